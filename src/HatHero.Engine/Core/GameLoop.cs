@@ -1,0 +1,152 @@
+namespace HatHero.Engine;
+
+/// <summary>
+/// One game: the scenes, the objects, time and the frame. Both hosts call <see cref="Frame"/> with the real time elapsed.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    public const int MaxFixedStepsPerFrame = 8;
+
+    static GameLoop? current;
+
+    /// <summary>The game the static engine calls act on.</summary>
+    public static GameLoop Current => current ??= new GameLoop();
+
+    long nextOrder;
+    double accumulator;
+    readonly List<IFrameSystem> systems = new();
+
+    internal readonly Lifecycle Lifecycle;
+    internal readonly SceneIndex Index;
+    internal readonly Destroyer Destroyer;
+    internal readonly InvokeScheduler Invokes;
+    internal readonly RoutineRunner Routines;
+
+    public SceneDirector Scenes { get; }
+
+    public IPhysicsSystem? Physics { get; set; }
+
+    /// <summary>Scaled and unscaled time, in double precision; <see cref="Time"/> shows them as floats.</summary>
+    internal double ScaledTime { get; private set; }
+    internal double UnscaledTime { get; private set; }
+
+    /// <summary>When set, exceptions from hooks are thrown after logging (tests); otherwise only logged.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public int ExceptionCount { get; private set; }
+
+    public event Action<Exception>? ExceptionRaised;
+
+    public GameLoop()
+    {
+        current = this;
+        Time.Reset();
+        Application.Reset();
+        Lifecycle = new Lifecycle(this);
+        Index = new SceneIndex();
+        Destroyer = new Destroyer(this);
+        Invokes = new InvokeScheduler(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneDirector(this);
+    }
+
+    internal long NextOrder() => ++nextOrder;
+
+    public void AddSystem(IFrameSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    public int PendingInvokes => Invokes.PendingCount;
+
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(float realDelta)
+    {
+        current = this;
+        Time.frameCount++;
+
+        // 1. A scene change asked for during the last frame.
+        Scenes.ApplyPending();
+
+        // 2. Start hooks.
+        Lifecycle.RunStarts();
+
+        // 3. Time; the scale is fixed for the whole frame.
+        float unscaled = float.IsNaN(realDelta) || realDelta < 0f ? 0f : Math.Min(realDelta, Time.MaxDelta);
+        float scale = Time.timeScale;
+        float scaled = unscaled * scale;
+        UnscaledTime += unscaled;
+        ScaledTime += scaled;
+        Time.unscaledDeltaTime = unscaled;
+        Time.unscaledTime = (float)UnscaledTime;
+        Time.time = (float)ScaledTime;
+
+        // 4. Fixed steps.
+        if (scale > 0f)
+        {
+            float step = Time.fixedDeltaTime;
+            accumulator += scaled;
+            int steps = 0;
+            Time.deltaTime = step;
+            while (accumulator >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
+            {
+                Lifecycle.RunHooks(Lifecycle.FixedUpdates, HookMask.FixedUpdate);
+                if (Physics is not null)
+                {
+                    Physics.Step(step);
+                    Physics.DispatchContacts();
+                }
+                Routines.FixedStepDone();
+                accumulator -= step;
+                steps++;
+            }
+            if (steps == MaxFixedStepsPerFrame && accumulator > step) accumulator = step;
+        }
+        Time.deltaTime = scaled;
+
+        // 5. Per-frame hooks.
+        foreach (var s in systems) s.BeforeUpdate();
+        Lifecycle.RunHooks(Lifecycle.Updates, HookMask.Update);
+
+        // 6. Delayed calls, then routines.
+        Invokes.RunDue();
+        Routines.RunFrame();
+
+        // 7. Late hooks.
+        Lifecycle.RunHooks(Lifecycle.LateUpdates, HookMask.LateUpdate);
+
+        // 8. Destruction.
+        Destroyer.MarkDue();
+        Destroyer.Flush();
+        Lifecycle.Compact();
+
+        foreach (var s in systems) s.EndOfFrame();
+    }
+
+    internal void ReportException(Exception e, Component? where, string hook)
+    {
+        ExceptionCount++;
+        var at = where is null ? "" : $" in {where.GetType().Name} on '{where.name}'";
+        Log.Error($"{e.GetType().Name}{at} ({hook}): {e.Message}\n{e.StackTrace}");
+        ExceptionRaised?.Invoke(e);
+        if (RethrowExceptions) throw new EngineHookException($"{hook}{at}", e);
+    }
+
+    /// <summary>Destroys every object, persistent ones included, so statics let go of them.</summary>
+    public void Dispose()
+    {
+        Scenes.DestroyEverything();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+}
+
+public sealed class EngineHookException : Exception
+{
+    public EngineHookException(string where, Exception inner) : base($"Exception in {where}: {inner.Message}", inner) { }
+}
