@@ -1,0 +1,126 @@
+using HatHero.Engine;
+using HatHero.Game;
+using EngineServices = HatHero.Engine.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace HatHero.Desktop;
+
+/// <summary>The MonoGame window: feeds input, runs one engine frame per update, draws the world and the UI.</summary>
+public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
+{
+    readonly DesktopOptions options;
+    readonly GraphicsDeviceManager graphics;
+    GameLoop? loop;
+    float runTime;
+    int nextShot;
+
+    public GameWindowHost(DesktopOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "HatHero";
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        options.Screenshots.Sort((a, b) => a.At.CompareTo(b.At));
+    }
+
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        var dataDir = options.DataDirectory ?? DefaultDataFolder();
+        Directory.CreateDirectory(dataDir);
+        loop = new GameLoop();
+        EngineServices.Install(loop, dataDir, headless: false);
+        GameContent.Install(loop);
+        var start = options.Scene ?? GameContent.FirstScene;
+        if (loop.Scenes.IsRegistered(start)) loop.Scenes.LoadScene(start);
+        else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
+        Log.Info($"HatHero started, data in {dataDir}");
+    }
+
+    static string DefaultDataFolder()
+    {
+        var env = Environment.GetEnvironmentVariable("HATHERO_DATA_DIR");
+        if (!string.IsNullOrEmpty(env)) return env;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "hathero");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (loop is null) return;
+        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        runTime += dt;
+        Screen.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        Screen.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        loop.Frame(dt);
+        if (Application.IsQuitRequested) Exit();
+        if (options.QuitAfter is { } q && runTime >= q) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(new XnaColor(0x1a, 0x1c, 0x2c));
+        base.Draw(gameTime);
+        TakeDueScreenshots();
+    }
+
+    void TakeDueScreenshots()
+    {
+        while (nextShot < options.Screenshots.Count && runTime >= options.Screenshots[nextShot].At)
+        {
+            var file = options.Screenshots[nextShot++].File;
+            try
+            {
+                int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+                int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+                var data = new XnaColor[w * h];
+                GraphicsDevice.GetBackBufferData(data);
+                using var tex = new Texture2D(GraphicsDevice, w, h);
+                tex.SetData(data);
+                var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+                if (dir is not null) Directory.CreateDirectory(dir);
+                using var stream = File.Create(file);
+                tex.SaveAsPng(stream, w, h);
+                Log.Info($"Screenshot written: {file}");
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Screenshot {file} failed: {e.Message}");
+            }
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Shutdown();
+        base.OnExiting(sender, args);
+    }
+
+    void Shutdown()
+    {
+        if (loop is null) return;
+        loop.Dispose();
+        EngineServices.Shutdown();
+        loop = null;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) Shutdown();
+        base.Dispose(disposing);
+    }
+}
