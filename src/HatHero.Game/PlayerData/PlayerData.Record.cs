@@ -1,0 +1,211 @@
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+// The stored form of the record: keys, defaults, load and save order, and the data reset.
+public partial class PlayerData
+{
+    const string CoinsKey = "Coins";
+    const string PlayerLVKey = "PlayerLV";
+    const string PlayerEXPKey = "PlayerEXP";
+    const string AllDMGKey = "AllDMG";
+    const string CollectionDMGKey = "CollectionDMG";
+    const string PlayerMoveSpeedKey = "playerMoveSpeed";
+    const string HeadDMGAmountKey = "HeadDMGAmount";
+    const string PlayerHPKey = "PlayerHP";
+    const string HandItemSpeedKey = "HandItemSpeed";
+    const string HandItemRangeKey = "HandItemRange";
+    const string HandItemDmgKey = "HandItemDmg";
+    const string HandItemDelayKey = "HandItemDelay";
+    const string SkillTimeKey = "SkillTime";
+    const string MaxSkillUseKey = "MaxSkillUse";
+    const string SkillDMGKey = "SkillDMG";
+    const string SkillPlayerLayerKey = "SkillPlayerLayer";
+    const string SkillMoveKey = "SkillMove";
+    const string EquippedHeadItemKey = "EquippedHeadItem";
+    const string EquippedAtksItemKey = "EquippedAtksItem";
+    const string EquippedSkillsKey = "EquippedSkills";
+    const string StagePowerKey = "StagePower";
+    const string LastPowerIncreaseTimeKey = "LastPowerIncreaseTime";
+    const string StageCountKey = "StageCount";
+    const string CurrentStageIndexKey = "CurrentStageIndex";
+    const string HardStageCountKey = "HardStageCount";
+    const string CurrentHardStageIndexKey = "CurrentHardStageIndex";
+
+    static readonly IndexedKeys UpgradeCountKeys = new("UpgradeCount_");
+    static readonly IndexedKeys StageKeyKeys = new("Stage_", "_Key");
+    static readonly IndexedKeys StageStarKeys = new("Stage_", "_StarCount");
+    static readonly IndexedKeys HardStageKeyKeys = new("Stage_Hard", "_Key");
+    static readonly IndexedKeys HardStageStarKeys = new("Stage_Hard", "_HardStarCount");
+
+    // The record is saved every frame on some screens: keep the date text while the date stays the same.
+    long savedMomentTicks = -1;
+    string savedMomentText = "0";
+
+    /// <summary>Reads the whole record; absent keys take their first-launch defaults.</summary>
+    public void LoadPlayerData()
+    {
+        var store = KeyValueStore.Shared;
+        coins = store.GetInt(CoinsKey, 200);
+        playerLV = store.GetInt(PlayerLVKey, 1);
+        playerEXP = store.GetFloat(PlayerEXPKey, 10.1f);
+        AllDMG = store.GetInt(AllDMGKey, 0);
+        CollectionDMG = store.GetInt(CollectionDMGKey, 0);
+        playerMoveSpeed = store.GetFloat(PlayerMoveSpeedKey, 8f);
+        HeadDMGAmount = store.GetInt(HeadDMGAmountKey, 1);
+        playerHP = store.GetInt(PlayerHPKey, 5);
+        HandItemSpeed = store.GetFloat(HandItemSpeedKey, 10f);
+        HandItemRange = store.GetFloat(HandItemRangeKey, 3f);
+        HandItemDmg = store.GetInt(HandItemDmgKey, 0);
+        HandItemDelay = store.GetFloat(HandItemDelayKey, 0f);
+        skillTime = store.GetFloat(SkillTimeKey, 5f);
+        MaxSkillUse = store.GetInt(MaxSkillUseKey, 1);
+        SkillDMG = store.GetInt(SkillDMGKey, 0);
+        SkillPlayerLayer = store.GetInt(SkillPlayerLayerKey, 3);
+        SkillMove = store.GetInt(SkillMoveKey, 1) == 1;
+        equippedHeadItem = store.GetString(EquippedHeadItemKey, "ballcap");
+        equippedAtksItem = store.GetString(EquippedAtksItemKey, "NomalAtk");
+        equippedSkills = store.GetString(EquippedSkillsKey, "typCNomal");
+        StagePower = store.GetInt(StagePowerKey, 25);
+        lastPowerIncreaseTime = ReadLastPowerIncreaseTime(store);
+
+        EnsureUpgradeSlots();
+        for (int i = 0; i < ItemCatalogue.HeadItemSlots; i++) upgradeCounts[i] = store.GetInt(UpgradeCountKeys[i], 0);
+
+        int stages = store.GetInt(StageCountKey, 0);
+        for (int i = 0; i < stages; i++)
+            stageStarCounts[store.GetString(StageKeyKeys[i], "")] = store.GetInt(StageStarKeys[i], 0);
+        if (store.HasKey(CurrentStageIndexKey)) currentStageIndex = store.GetInt(CurrentStageIndexKey);
+
+        int hardStages = store.GetInt(HardStageCountKey, 0);
+        for (int i = 0; i < hardStages; i++)
+            HardstageStarCounts[store.GetString(HardStageKeyKeys[i], "")] = store.GetInt(HardStageStarKeys[i], 0);
+        if (store.HasKey(CurrentHardStageIndexKey)) currentHardStageIndex = store.GetInt(CurrentHardStageIndexKey);
+    }
+
+    /// <summary>Writes the whole record in load order, then flushes the store.</summary>
+    public void SavePlayerData()
+    {
+        var store = KeyValueStore.Shared;
+        store.SetInt(CoinsKey, coins);
+        store.SetInt(PlayerLVKey, playerLV);
+        store.SetFloat(PlayerEXPKey, playerEXP);
+        store.SetInt(AllDMGKey, AllDMG);
+        store.SetInt(CollectionDMGKey, CollectionDMG);
+        store.SetFloat(PlayerMoveSpeedKey, playerMoveSpeed);
+        store.SetInt(HeadDMGAmountKey, HeadDMGAmount);
+        store.SetInt(PlayerHPKey, playerHP);
+        store.SetFloat(HandItemSpeedKey, HandItemSpeed);
+        store.SetFloat(HandItemRangeKey, HandItemRange);
+        store.SetInt(HandItemDmgKey, HandItemDmg);
+        store.SetFloat(HandItemDelayKey, HandItemDelay);
+        store.SetFloat(SkillTimeKey, skillTime);
+        store.SetInt(MaxSkillUseKey, MaxSkillUse);
+        store.SetInt(SkillDMGKey, SkillDMG);
+        store.SetInt(SkillPlayerLayerKey, SkillPlayerLayer);
+        store.SetInt(SkillMoveKey, SkillMove ? 1 : 0);
+        store.SetString(EquippedHeadItemKey, equippedHeadItem);
+        store.SetString(EquippedAtksItemKey, equippedAtksItem);
+        store.SetString(EquippedSkillsKey, equippedSkills);
+        store.SetInt(StagePowerKey, StagePower);
+        store.SetString(LastPowerIncreaseTimeKey, LastPowerIncreaseTimeText());
+
+        for (int i = 0; i < ItemCatalogue.HeadItemSlots; i++)
+            store.SetInt(UpgradeCountKeys[i], i < upgradeCounts.Count ? upgradeCounts[i] : 0);
+
+        store.SetInt(StageCountKey, stageStarCounts.Count);
+        int position = 0;
+        foreach (var entry in stageStarCounts)
+        {
+            store.SetString(StageKeyKeys[position], entry.Key);
+            store.SetInt(StageStarKeys[position], entry.Value);
+            position++;
+        }
+        store.SetInt(CurrentStageIndexKey, currentStageIndex);
+
+        store.SetInt(HardStageCountKey, HardstageStarCounts.Count);
+        position = 0;
+        foreach (var entry in HardstageStarCounts)
+        {
+            store.SetString(HardStageKeyKeys[position], entry.Key);
+            store.SetInt(HardStageStarKeys[position], entry.Value);
+            position++;
+        }
+        store.SetInt(CurrentHardStageIndexKey, currentHardStageIndex);
+
+        store.Flush();
+    }
+
+    /// <summary>
+    /// Wipes the whole store (settings and purchases included) and writes the starting record. Skill time and skill
+    /// move, the power settings, the level requirement and the event subscribers stay as they are.
+    /// </summary>
+    public void ResetGameData()
+    {
+        var store = KeyValueStore.Shared;
+        store.DeleteAll();
+        store.SetInt(SkillMoveKey, SkillMove ? 1 : 0);
+
+        CollectionDMG = 0;
+        coins = 200;
+        playerLV = 1;
+        HandItemDmg = 0;
+        HandItemDelay = 0f;
+        playerEXP = 10.1f;
+        playerHP = 5;
+        AllDMG = 0;
+        playerMoveSpeed = 8f;
+        HeadDMGAmount = 1;
+        StagePower = 30;
+        HandItemSpeed = 10f;
+        HandItemRange = 0.5f;
+        SkillPlayerLayer = 3;
+        MaxSkillUse = 1;
+        SkillDMG = 0;
+        lastPowerIncreaseTime = StoredMoment.Earliest;
+        equippedHeadItem = "ballcap";
+        equippedSkills = "typCNomal";
+        equippedAtksItem = "NomalAtk";
+        EnsureUpgradeSlots();
+        for (int i = 0; i < upgradeCounts.Count; i++) upgradeCounts[i] = 0;
+        stageStarCounts.Clear();
+        HardstageStarCounts.Clear();
+        currentStageIndex = 0;
+        currentHardStageIndex = 0;
+
+        foreach (var name in ItemCatalogue.StoreItemNames) WritePurchaseFlag(name, false);
+
+        var uiState = FindObjectOfType<UIStateData>();
+        if (uiState != null) uiState.ResetGameData();
+
+        SavePlayerData();
+        Log.Info("Game data reset to default values.");
+    }
+
+    /// <summary>Exactly one upgrade count per hat slot.</summary>
+    void EnsureUpgradeSlots()
+    {
+        while (upgradeCounts.Count < ItemCatalogue.HeadItemSlots) upgradeCounts.Add(0);
+        if (upgradeCounts.Count > ItemCatalogue.HeadItemSlots)
+            upgradeCounts.RemoveRange(ItemCatalogue.HeadItemSlots, upgradeCounts.Count - ItemCatalogue.HeadItemSlots);
+    }
+
+    static DateTime ReadLastPowerIncreaseTime(KeyValueStore store)
+    {
+        string text = store.GetString(LastPowerIncreaseTimeKey, "0");
+        var moment = StoredMoment.Parse(text, out bool valid);
+        if (!valid) Log.Warn($"Stored last power refill '{text}' is not a moment; using the earliest date.");
+        return moment;
+    }
+
+    string LastPowerIncreaseTimeText()
+    {
+        long ticks = lastPowerIncreaseTime.Ticks;
+        if (ticks != savedMomentTicks)
+        {
+            savedMomentTicks = ticks;
+            savedMomentText = StoredMoment.Format(lastPowerIncreaseTime);
+        }
+        return savedMomentText;
+    }
+}

@@ -1,0 +1,106 @@
+using HatHero.Engine;
+
+namespace HatHero.Game.Tests;
+
+public class PurchaseTests
+{
+    [Theory]
+    [InlineData("beanie", 300, 0, 0)]
+    [InlineData("univers", 3000, 0, 0)]
+    [InlineData("ballcap", 0, 0, 0)]
+    [InlineData("ThunderAtk", 0, 2920, 0)]
+    [InlineData("BlueAtk", 0, 310, 0)]
+    [InlineData("typBBlue", 0, 0, 2510)]
+    [InlineData("typAPuple", 0, 0, 2130)]
+    [InlineData("typCThunder", 0, 0, 0)]
+    [InlineData("crown", 0, 0, 0)]
+    public void Prices_ComeFromTheirOwnTable(string name, int hat, int hand, int skill)
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+
+        Assert.Equal((hat, hand, skill), (data.GetHeadItemCost(name), data.GetHandItemCost(name), data.GetSkillItemCost(name)));
+    }
+
+    [Fact]
+    public void BuyHandItem_WithExactCoins_PaysSetsTheFlagAndSaves()
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+        data.coins = 1150;
+        using var log = new LogCapture();
+
+        Assert.True(data.BuyHandItem("FireAtk"));
+
+        Assert.Equal(0, data.coins);
+        Assert.Equal(0, save.Store.GetInt("Coins", -1));
+        Assert.Equal(1, save.Store.GetInt("ItemPurchased_FireAtk"));
+        Assert.True(data.IsHandItemPurchased("FireAtk"));
+        Assert.True(log.Has(LogLevel.Info, "FireAtk을(를) 구매했습니다."));
+    }
+
+    [Fact]
+    public void Buy_ShortOfCoins_WarnsAndChangesNothing()
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+        data.coins = 1149;
+        save.MarkUnsaved();
+        using var log = new LogCapture();
+
+        Assert.False(data.BuyHandItem("FireAtk"));
+        Assert.False(data.BuyHeadItem("univers"));
+
+        Assert.Equal(1149, data.coins);
+        Assert.False(save.Saved);
+        Assert.True(log.Has(LogLevel.Warning, "코인이 부족하여 아이템을 구매할 수 없습니다."));
+        Assert.False(save.Store.HasKey("ItemPurchased_FireAtk"));
+        Assert.False(data.IsHeadItemPurchased("univers"));
+    }
+
+    [Fact]
+    public void BuyFreeSkill_AlwaysSucceedsAndBuyingAgainChargesAgain()
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+        data.coins = 0;
+
+        Assert.True(data.BuySKillItem("typCThunder"));
+        Assert.Equal(1, save.Store.GetInt("ItemPurchased_typCThunder"));
+
+        data.coins = 700;
+        Assert.True(data.BuyHeadItem("beanie"));
+        Assert.True(data.BuyHeadItem("beanie"));
+        Assert.Equal(100, data.coins);
+        Assert.True(data.LoadHeadItemPurchaseStatus("beanie"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void PurchaseFlag_IsBoughtOnlyWhenStoredAsOne(int stored, bool bought)
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+        save.Store.SetInt("ItemPurchased_pig", stored);
+
+        Assert.Equal(bought, data.IsHeadItemPurchased("pig"));
+        Assert.Equal(bought, data.LoadHandItemPurchaseStatus("pig"));
+        Assert.Equal(bought, data.IsSkillItemPurchased("pig"));
+    }
+
+    [Fact]
+    public void SavePurchaseStatus_WritesOneOrZero()
+    {
+        using var save = new SaveGame();
+        var data = save.Launch();
+
+        data.SaveHeadItemPurchaseStatus("cow", true);
+        data.SaveHandItemPurchaseStatus("GreenAtk", true);
+        data.SaveHandItemPurchaseStatus("GreenAtk", false);
+
+        Assert.Equal(1, save.Store.GetInt("ItemPurchased_cow"));
+        Assert.Equal(0, save.Store.GetInt("ItemPurchased_GreenAtk", -1));
+    }
+}
