@@ -54,22 +54,22 @@ public sealed class DesktopOptions
                 case "--press":
                     {
                         // --press Jump:1.5-2.0
-                        var spec = Next();
-                        var colon = spec.IndexOf(':');
-                        var dash = spec.IndexOf('-', colon + 1);
+                        var arg = Next();
+                        var colon = arg.IndexOf(':');
+                        var dash = arg.IndexOf('-', colon + 1);
                         if (colon < 0 || dash < 0) throw new ArgumentException("--press takes BUTTON:FROM-TO");
-                        o.Presses.Add((spec[..colon],
-                            float.Parse(spec[(colon + 1)..dash], CultureInfo.InvariantCulture),
-                            float.Parse(spec[(dash + 1)..], CultureInfo.InvariantCulture)));
+                        o.Presses.Add((arg[..colon],
+                            float.Parse(arg[(colon + 1)..dash], CultureInfo.InvariantCulture),
+                            float.Parse(arg[(dash + 1)..], CultureInfo.InvariantCulture)));
                         break;
                     }
                 case "--click":
                     {
                         // --click ObjectName@2.5
-                        var spec = Next();
-                        var at = spec.LastIndexOf('@');
+                        var arg = Next();
+                        var at = arg.LastIndexOf('@');
                         if (at < 0) throw new ArgumentException("--click takes NAME@SECONDS");
-                        o.Clicks.Add((spec[..at], float.Parse(spec[(at + 1)..], CultureInfo.InvariantCulture)));
+                        o.Clicks.Add((arg[..at], float.Parse(arg[(at + 1)..], CultureInfo.InvariantCulture)));
                         break;
                     }
                 case "-h":
