@@ -6,6 +6,8 @@ public static class Engine
     public static void Install(GameLoop loop, string dataDirectory, bool headless)
     {
         Log.OpenFile(Path.Combine(dataDirectory, "hathero.log"));
+        AudioSystem.Install(headless);
+        LocalizationSettings.Install(loop);
     }
 
     public static void Shutdown()

@@ -1,0 +1,53 @@
+namespace HatHero.Engine;
+
+/// <summary>A mono sound in float PCM (-1..1). Immutable once made; hosts turn it into their own buffers.</summary>
+public sealed class AudioClip
+{
+    readonly float[] data;
+    byte[]? pcm16;
+
+    public AudioClip(string name, float[] samples, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        this.name = name ?? "";
+        data = samples;
+        this.sampleRate = sampleRate;
+    }
+
+    public string name { get; }
+
+    public int sampleRate { get; }
+
+    public int channels => 1;
+
+    /// <summary>Number of sample frames.</summary>
+    public int samples => data.Length;
+
+    /// <summary>Length in seconds.</summary>
+    public float length => (float)data.Length / sampleRate;
+
+    public ReadOnlySpan<float> Data => data;
+
+    /// <summary>The samples as signed 16-bit little-endian PCM, made once (what sound APIs take).</summary>
+    public byte[] ToPcm16()
+    {
+        var made = pcm16;
+        if (made is not null) return made;
+        made = new byte[data.Length * 2];
+        for (int i = 0; i < data.Length; i++)
+        {
+            int v = (int)MathF.Round(Math.Clamp(data[i], -1f, 1f) * 32767f);
+            made[2 * i] = (byte)v;
+            made[2 * i + 1] = (byte)(v >> 8);
+        }
+        pcm16 = made;
+        return made;
+    }
+
+    /// <summary>A clip of silence (stand-in for a missing sound).</summary>
+    public static AudioClip Silent(string name, float seconds, int sampleRate) =>
+        new(name, new float[Math.Max(1, (int)(seconds * sampleRate))], sampleRate);
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+
+namespace HatHero.Engine;
+
+/// <summary>
+/// The game's sounds by name: scores are registered at start-up, rendered once (on first use, or all together with
+/// <see cref="RenderAll"/>) and kept. A name nobody registered, or a score that fails to render, gives a short silent
+/// clip and one log line.
+/// </summary>
+public static class AudioLibrary
+{
+    /// <summary>Length of the stand-in for a missing sound.</summary>
+    public const float SilentSeconds = 0.05f;
+
+    sealed class Entry
+    {
+        public Entry(string name, Score score)
+        {
+            Score = score;
+            Clip = new Lazy<AudioClip>(() => RenderSafely(name, score), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+
+        public readonly Score Score;
+        public readonly Lazy<AudioClip> Clip;
+    }
+
+    static readonly object Gate = new();
+    static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, AudioClip> missing = new(StringComparer.Ordinal);
+
+    /// <summary>Adds or replaces a sound. Registering the same score again keeps its rendered clip.</summary>
+    public static void Register(string name, Score score)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(score);
+        lock (Gate)
+        {
+            if (entries.TryGetValue(name, out var old) && ReferenceEquals(old.Score, score)) return;
+            entries[name] = new Entry(name, score);
+            missing.Remove(name);
+        }
+    }
+
+    public static bool Contains(string name)
+    {
+        lock (Gate) return entries.ContainsKey(name);
+    }
+
+    public static IReadOnlyList<string> Names
+    {
+        get { lock (Gate) return entries.Keys.ToArray(); }
+    }
+
+    /// <summary>Whether the named sound has been rendered already.</summary>
+    public static bool IsRendered(string name)
+    {
+        lock (Gate) return entries.TryGetValue(name, out var e) && e.Clip.IsValueCreated;
+    }
+
+    /// <summary>The clip of a registered sound, rendered now if it was not yet.</summary>
+    public static AudioClip Get(string name)
+    {
+        name ??= "";
+        Entry? entry;
+        lock (Gate)
+        {
+            if (!entries.TryGetValue(name, out entry))
+            {
+                if (missing.TryGetValue(name, out var silent)) return silent;
+                Log.Warn($"Sound '{name}' is not registered; playing silence");
+                silent = AudioClip.Silent(name, SilentSeconds, Synthesizer.SampleRate);
+                missing[name] = silent;
+                return silent;
+            }
+        }
+        return entry.Clip.Value;
+    }
+
+    /// <summary>Renders every registered sound not rendered yet, in parallel, and logs how long it took.</summary>
+    public static void RenderAll()
+    {
+        Entry[] pending;
+        lock (Gate) pending = entries.Values.Where(e => !e.Clip.IsValueCreated).ToArray();
+        if (pending.Length == 0) return;
+        var watch = Stopwatch.StartNew();
+        Parallel.ForEach(pending, e => _ = e.Clip.Value);
+        Log.Info($"Rendered {pending.Length} sounds in {watch.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>Forgets every sound (tests).</summary>
+    public static void Clear()
+    {
+        lock (Gate)
+        {
+            entries.Clear();
+            missing.Clear();
+        }
+    }
+
+    static AudioClip RenderSafely(string name, Score score)
+    {
+        try { return Synthesizer.Render(name, score); }
+        catch (Exception e)
+        {
+            Log.Error($"Sound '{name}' could not be rendered: {e.Message}");
+            return AudioClip.Silent(name, SilentSeconds, Synthesizer.SampleRate);
+        }
+    }
+}
