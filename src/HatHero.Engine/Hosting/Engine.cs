@@ -8,6 +8,7 @@ public static class Engine
         Log.OpenFile(Path.Combine(dataDirectory, "hathero.log"));
         AudioSystem.Install(headless);
         LocalizationSettings.Install(loop);
+        EventSystem.Install(loop);
     }
 
     public static void Shutdown()

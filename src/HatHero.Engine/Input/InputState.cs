@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace HatHero.Engine;
+
+/// <summary>
+/// What the devices read right now, filled in by the host and handed to <see cref="Input.Feed"/> once before each frame.
+/// The host keeps one instance and updates it; nothing here allocates.
+/// </summary>
+public sealed class InputState
+{
+    internal static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    internal static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    internal readonly bool[] keys = new bool[KeyCount];
+    internal readonly bool[] padButtons = new bool[PadButtonCount];
+
+    /// <summary>Left stick, each axis -1..1, y up.</summary>
+    public Vector2 leftStick { get; set; }
+
+    /// <summary>Pointer (mouse) position in screen pixels, origin at the bottom left of the window, y up.</summary>
+    public Vector2 pointerPosition { get; set; }
+
+    /// <summary>The primary pointer button (left mouse button) is held.</summary>
+    public bool pointerPressed { get; set; }
+
+    public void SetKey(Key key, bool down)
+    {
+        if ((uint)key < (uint)keys.Length) keys[(int)key] = down;
+    }
+
+    public bool IsKeyDown(Key key) => (uint)key < (uint)keys.Length && keys[(int)key];
+
+    public void SetGamepadButton(GamepadButton button, bool down)
+    {
+        if ((uint)button < (uint)padButtons.Length) padButtons[(int)button] = down;
+    }
+
+    public bool IsGamepadButtonDown(GamepadButton button) => (uint)button < (uint)padButtons.Length && padButtons[(int)button];
+
+    /// <summary>Sets the pointer from window coordinates with the origin at the top left, y down (the desktop framework's).</summary>
+    public void SetPointerFromWindow(float x, float yDown, int windowHeight) => pointerPosition = new Vector2(x, windowHeight - yDown);
+
+    /// <summary>Everything released, sticks centred (the window lost focus).</summary>
+    public void Clear()
+    {
+        Array.Clear(keys);
+        Array.Clear(padButtons);
+        leftStick = Vector2.Zero;
+        pointerPressed = false;
+    }
+}
