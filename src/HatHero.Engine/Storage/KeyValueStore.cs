@@ -283,7 +283,7 @@ public sealed class KeyValueStore
             switch (section.Name)
             {
                 case "ints":
-                    foreach (var p in Entries(section)) result[p.Name] = p.Value.TryGetInt32(out var i) ? i : throw Bad(p, "an int");
+                    foreach (var p in Entries(section)) result[p.Name] = p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var i) ? i : throw Bad(p, "an int");
                     break;
                 case "floats":
                     foreach (var p in Entries(section)) result[p.Name] = ParseFloat(p.Value) ?? throw Bad(p, "a float");
