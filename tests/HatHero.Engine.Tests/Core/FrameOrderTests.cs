@@ -58,6 +58,37 @@ public sealed class FrameOrderTests : CoreTest
         Assert.Equal(new[] { "Start:spawned", "FixedUpdate:spawner", "FixedUpdate:spawned" }, Journal.Lines.Take(3));
     }
 
+    sealed class SpawnsInAwake : Behaviour
+    {
+        public static readonly Prefab Template = new("spawned", go => go.AddComponent<Recorder>());
+
+        protected internal override void Awake()
+        {
+            Journal.Add($"Awake:{name}");
+            EngineObject.Instantiate(Template);
+            Journal.Add("returned");
+        }
+    }
+
+    [Fact]
+    public void A_template_created_in_a_creation_hook_during_scene_building_wakes_before_the_call_returns()
+    {
+        var game = StartGame("S", ("S", _ =>
+        {
+            Make<Recorder>("first");
+            Make<SpawnsInAwake>("spawner");
+            Make<Recorder>("last");
+        }));
+
+        game.RunFrame();
+
+        Assert.Equal(
+            new[] { "Awake:first", "OnEnable:first", "Awake:spawner", "Awake:spawned", "OnEnable:spawned", "returned", "Awake:last", "OnEnable:last" },
+            Journal.Lines.TakeWhile(l => !l.StartsWith("Start:", StringComparison.Ordinal)));
+        Assert.Equal(1, Journal.Count("Awake:last"));
+        Assert.Equal(1, Journal.Count("Start:spawned"));
+    }
+
     sealed class Phases : Behaviour
     {
         protected internal override void FixedUpdate() => Journal.Add("fixed step");
