@@ -83,6 +83,25 @@ public sealed class SceneTests : CoreTest
         Assert.NotNull(GameObject.Find("a1"));
     }
 
+    sealed class LeavesDebris : Behaviour
+    {
+        protected internal override void OnDestroy() => new GameObject("debris").AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        var game = StartGame("A", ("A", _ => Make<LeavesDebris>("wreck")), ("B", BuildB));
+        game.RunFrame();
+
+        SceneManager.LoadScene("B");
+        game.RunFrames(2);
+
+        Assert.Null(GameObject.FindIncludingInactive("debris"));
+        Assert.DoesNotContain("Update:debris", Journal.Lines);
+        Assert.Equal(new[] { "b1" }, game.Loop.Scenes.ActiveScene.GetRootGameObjects().Select(g => g.name));
+    }
+
     [Fact]
     public void Loading_a_scene_again_builds_it_afresh()
     {
