@@ -60,6 +60,8 @@ public sealed class DestroyAndActivationTests : CoreTest
     [InlineData(0.5f, 0.5f, null, 60)]    // on scaled time
     [InlineData(2f, 0.5f, null, 15)]
     [InlineData(0f, 0.5f, null, -1)]      // never at time scale 0
+    [InlineData(1f, float.PositiveInfinity, null, -1)]
+    [InlineData(1f, 0.5f, float.PositiveInfinity, 30)]
     public void Destroy_with_a_delay_runs_on_scaled_time_and_the_earliest_request_wins(float timeScale, float first, float? second, int expectedFrames)
     {
         var game = Game;
@@ -78,6 +80,27 @@ public sealed class DestroyAndActivationTests : CoreTest
         }
 
         Assert.Equal(expectedFrames, target.IsAlive() ? -1 : frames);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 42)]   // due at 0.7 s, before the first request's 1 s
+    [InlineData(0.8f, 60)]   // due at 1.3 s: the first request still wins
+    public void A_later_request_wins_only_when_it_falls_due_earlier(float secondDelay, int expectedFrames)
+    {
+        var game = Game;
+        var target = Make<Recorder>("target");
+
+        EngineObject.Destroy(target.gameObject, 1f);
+        game.RunFrames(30);
+        EngineObject.Destroy(target.gameObject, secondDelay);
+        int frames = 30;
+        while (target.IsAlive() && frames < 200)
+        {
+            game.RunFrame();
+            frames++;
+        }
+
+        Assert.Equal(expectedFrames, frames);
     }
 
     [Fact]

@@ -179,6 +179,32 @@ public sealed class FrameOrderTests : CoreTest
         Assert.InRange(counter.Fixed - 8, 1, 2);
     }
 
+    sealed class FakePhysics : IPhysicsSystem
+    {
+        public void Step(float dt) => Journal.Add($"physics step {dt * 60f:0.###}");
+        public void DispatchContacts() => Journal.Add("contacts");
+    }
+
+    [Fact]
+    public void Each_fixed_step_runs_its_hooks_then_the_physics_step_then_the_contacts()
+    {
+        var game = Game;
+        game.Loop.Physics = new FakePhysics();
+        Make<Recorder>("a");
+        Journal.Lines.Clear();
+
+        game.Loop.Frame(2f / 60f);
+
+        Assert.Equal(new[] { "Start:a", "FixedUpdate:a", "physics step 1", "contacts", "FixedUpdate:a", "physics step 1", "contacts", "Update:a", "LateUpdate:a" },
+            Journal.Lines);
+
+        Journal.Lines.Clear();
+        Time.timeScale = 0f;
+        game.RunFrames(5);
+        Assert.Equal(5, Journal.Count("Update:a"));
+        Assert.DoesNotContain(Journal.Lines, l => l.StartsWith("physics", StringComparison.Ordinal) || l.StartsWith("FixedUpdate", StringComparison.Ordinal));
+    }
+
     sealed class ScaleChanger : Behaviour
     {
         public float DeltaInLateUpdate = -1f;
