@@ -31,12 +31,12 @@ public sealed class KeyValueStore
     public string? FilePath { get; }
 
     /// <summary>The previous good file, kept by each flush.</summary>
-    public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
+    internal string? BackupPath => FilePath is null ? null : FilePath + ".bak";
 
     string TempPath => FilePath + ".tmp";
 
     /// <summary>True when something changed since the last load or flush.</summary>
-    public bool HasUnsavedChanges
+    internal bool HasUnsavedChanges
     {
         get { lock (gate) return dirty; }
     }

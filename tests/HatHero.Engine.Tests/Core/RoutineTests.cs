@@ -33,8 +33,8 @@ public sealed class RoutineTests : CoreTest
     [Fact]
     public void A_routine_without_a_wait_finishes_inside_the_start_call()
     {
-        var runner = Make<Runner>("r");
         _ = Game;
+        var runner = Make<Runner>("r");
 
         var handle = runner.StartCoroutine(NoWait());
 
