@@ -13,7 +13,8 @@ internal sealed class Destroyer
     public void Destroy(EngineObject? obj, float delay)
     {
         if (obj is null || obj.marked) return;
-        if (delay > 0f && !float.IsInfinity(delay))
+        if (float.IsPositiveInfinity(delay)) return; // never falls due
+        if (delay > 0f)
         {
             double due = loop.ScaledTime + delay;
             if (delayedDue.TryGetValue(obj, out var existing) && existing <= due) return;

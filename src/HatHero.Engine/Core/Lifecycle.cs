@@ -8,7 +8,8 @@ internal sealed class Lifecycle
 {
     readonly GameLoop loop;
     int buildDepth;
-    readonly List<GameObject> awakeQueue = new();
+    List<GameObject> awakeQueue = new();
+    readonly Stack<List<GameObject>> spareAwakeQueues = new();
     List<Behaviour> pendingStart = new();
     List<Behaviour> pendingStartSpare = new();
     internal readonly HookList Updates = new();
@@ -25,15 +26,26 @@ internal sealed class Lifecycle
     {
         if (--buildDepth > 0) return;
         buildDepth = 0;
-        // Creation hooks of everything built, object by object in creation order, before any start hook.
-        for (int i = 0; i < awakeQueue.Count; i++)
+        if (awakeQueue.Count == 0) return;
+        // Creation hooks of everything built, object by object in creation order, before any start hook. A template
+        // built inside one of these hooks gets a queue of its own, so that it wakes before its Instantiate returns.
+        var batch = awakeQueue;
+        awakeQueue = spareAwakeQueues.Count > 0 ? spareAwakeQueues.Pop() : new List<GameObject>();
+        try
         {
-            var go = awakeQueue[i];
-            go.queuedForAwake = false;
-            if (go.marked || !go.activeInHierarchy) continue;
-            AwakeAndEnable(go);
+            for (int i = 0; i < batch.Count; i++)
+            {
+                var go = batch[i];
+                go.queuedForAwake = false;
+                if (go.marked || !go.activeInHierarchy) continue;
+                AwakeAndEnable(go);
+            }
         }
-        awakeQueue.Clear();
+        finally
+        {
+            batch.Clear();
+            spareAwakeQueues.Push(batch);
+        }
     }
 
     public void ObjectCreated(GameObject go)

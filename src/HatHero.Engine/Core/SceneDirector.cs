@@ -68,8 +68,17 @@ public sealed class SceneDirector
 
     void Switch(string name)
     {
-        foreach (var root in active.roots.ToArray()) loop.Destroyer.DestroyNow(root);
-        loop.Destroyer.Flush();
+        // Objects made by destroy hooks during the teardown belong to the old scene and go with it.
+        for (int round = 0; active.roots.Count > 0; round++)
+        {
+            if (round == 8)
+            {
+                Log.Warn($"Leaving scene {active.name}: destroy hooks keep making objects; {active.roots.Count} left behind");
+                break;
+            }
+            foreach (var root in active.roots.ToArray()) loop.Destroyer.DestroyNow(root);
+            loop.Destroyer.Flush();
+        }
         active.roots.Clear();
 
         var scene = new Scene(name);
