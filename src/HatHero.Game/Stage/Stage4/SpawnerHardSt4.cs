@@ -1,0 +1,9 @@
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>Wave spawner (interface stub; the waves work fills it in).</summary>
+public class SpawnerHardSt4 : Behaviour
+{
+    public void StopMonSpawn() { }
+}
