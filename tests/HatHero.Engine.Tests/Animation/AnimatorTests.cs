@@ -223,4 +223,46 @@ public class AnimatorTests : IDisposable
         Assert.Equal("Run", kept.currentStateName);
         Assert.True(kept.GetBool("jump"));
     }
+
+    sealed class StepCounter : Behaviour
+    {
+        public int steps;
+        void Step() => steps++;
+    }
+
+    [Fact]
+    public void A_hundred_animators_changing_state_and_firing_events_do_not_allocate()
+    {
+        var controller = AnimatorFixture.Character();
+        controller.FindState("Run")!.clip!.AddEvent(0.1f, "Step");
+        var animators = new List<Animator>();
+        var counters = new List<StepCounter>();
+        for (int i = 0; i < 100; i++)
+        {
+            var (a, _) = AnimatorFixture.Spawn(controller, "A" + i);
+            counters.Add(a.gameObject.AddComponent<StepCounter>());
+            animators.Add(a);
+        }
+        void Play(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                if (f % 30 == 0)
+                    foreach (var a in animators)
+                    {
+                        a.SetBool("run", f / 30 % 2 == 0);
+                        a.SetTrigger("hurt");
+                    }
+                game.RunFrame();
+            }
+        }
+        Play(240); // warm up: every path and reflection lookup once
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(counters, c => Assert.True(c.steps >= 4));
+    }
 }
