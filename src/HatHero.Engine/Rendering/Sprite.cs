@@ -2,10 +2,16 @@ using System.Numerics;
 
 namespace HatHero.Engine;
 
-/// <summary>A region of a sheet with a pivot (0..1 from the bottom left) and a pixels-per-unit scale.</summary>
+/// <summary>
+/// A region of a sheet with a pivot (0..1 from the bottom left) and a pixels-per-unit scale. X and Y are the region's
+/// top-left pixel in the sheet image, whose rows run top to bottom.
+/// </summary>
 public sealed class Sprite
 {
-    public Sprite(string sheet, int x, int y, int width, int height, Vector2 pivot, float pixelsPerUnit = 32f, string? name = null)
+    /// <summary>The art scale: pixels per world unit.</summary>
+    public const float DefaultPixelsPerUnit = 32f;
+
+    public Sprite(string sheet, int x, int y, int width, int height, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit, string? name = null)
     {
         Sheet = sheet; X = x; Y = y; Width = width; Height = height; Pivot = pivot; PixelsPerUnit = pixelsPerUnit;
         this.name = name ?? $"{sheet}[{x},{y}]";
