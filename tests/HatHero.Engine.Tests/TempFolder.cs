@@ -42,6 +42,15 @@ public sealed class LogCapture : IDisposable
         lock (Lines) return Lines.Count(l => l.Level == level && l.Text.Contains(containing));
     }
 
+    /// <summary>Warnings and errors logged so far.</summary>
+    public IReadOnlyList<string> Problems
+    {
+        get { lock (Lines) return Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToArray(); }
+    }
+
+    /// <summary>Warnings and errors containing the fragment.</summary>
+    public int Count(string fragment) => Problems.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
     public string[] At(LogLevel level)
     {
         lock (Lines) return Lines.Where(l => l.Level == level).Select(l => l.Text).ToArray();
