@@ -6,6 +6,7 @@ public static class Engine
     public static void Install(GameLoop loop, string dataDirectory, bool headless)
     {
         Log.OpenFile(Path.Combine(dataDirectory, "hathero.log"));
+        loop.Physics = new PhysicsWorld();
     }
 
     public static void Shutdown()
