@@ -18,6 +18,8 @@ namespace HatHero.Engine;
 internal sealed class PhysicsWorld : IPhysicsSystem
 {
     const float DefaultFriction = 0.4f;
+    /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
+    const float MaxSweep = 1.9f;
 
     internal readonly World world;
     internal readonly LayerSettings Layers = new();
@@ -387,8 +389,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         {
             rb.hasMoveTarget = false;
             var target = new AVec2(rb.moveTarget.X, rb.moveTarget.Y);
-            if (type == BodyType.Static)
+            if (type == BodyType.Static || (target - body.Position).LengthSquared() > MaxSweep * MaxSweep)
             {
+                // Beyond what one step can sweep, the move is a teleport.
                 body.SetTransform(target, body.Rotation);
             }
             else
