@@ -40,16 +40,11 @@ public abstract class Collider2D : Behaviour
         }
     }
 
-    /// <summary>A trigger reports overlaps and does not push; it can change at any time, contacts carry on.</summary>
+    /// <summary>A trigger reports overlaps and does not push; it can change at any time (from the next step), contacts carry on.</summary>
     public bool isTrigger
     {
         get => trigger;
-        set
-        {
-            if (trigger == value) return;
-            trigger = value;
-            foreach (var f in fixtures) f.IsSensor = value;
-        }
+        set => trigger = value;
     }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>

@@ -46,9 +46,9 @@ internal sealed class ContactTracker
             var fa = c.FixtureA;
             var fb = c.FixtureB;
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) continue;
-            bool sensor = fa.IsSensor || fb.IsSensor;
-            if (!sensor && !c.Enabled) continue; // turned off for this step, e.g. by a one-way platform
-            Touch(ca, cb, sensor, c);
+            bool trigger = ca.isTrigger || cb.isTrigger;
+            if (!trigger && !c.Enabled) continue; // a solid pair switched off for this step by a one-way platform
+            Touch(ca, cb, trigger, c);
         }
         owner.CollectKinematicTriggers();
 

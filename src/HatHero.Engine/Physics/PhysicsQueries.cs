@@ -146,7 +146,7 @@ internal sealed class PhysicsQueries
         f.Body.GetTransform(out AXform bodyXf);
         for (int i = 0; i < shapeCount; i++)
         {
-            if (!AeCollision.TestOverlap(shapes[i]!, 0, f.Shape, 0, ref queryXf, ref bodyXf)) continue;
+            if (!ShapeOverlap.Test(shapes[i]!, ref queryXf, f.Shape, ref bodyXf)) continue;
             if (all is null)
             {
                 first = c;

@@ -20,12 +20,17 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     const float DefaultFriction = 0.4f;
     /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
     const float MaxSweep = 1.9f;
+    /// <summary>
+    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step
+    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; static bodies never ask.
+    /// </summary>
+    const float FastStep = 0.2f;
 
     internal readonly World world;
     internal readonly LayerSettings Layers = new();
     internal readonly ContactTracker Contacts;
     internal readonly PhysicsQueries Queries;
-    internal readonly OneWayRule OneWay;
+    internal readonly PreSolveRules Rules;
     internal Vector2 Gravity = new(0f, -9.81f);
 
     readonly List<Rigidbody2D> bodies = new();
@@ -47,8 +52,8 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         world = new World(AVec2.Zero);
         Contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
-        OneWay = new OneWayRule(this);
-        world.ContactManager.PreSolve = OneWay.PreSolve;
+        Rules = new PreSolveRules(this);
+        world.ContactManager.PreSolve = Rules.PreSolve;
         kinematicOverlap = OnKinematicOverlap;
     }
 
@@ -190,6 +195,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             c.staticRotation = t.rotation;
             var body = world.CreateBody(new AVec2(p.X, p.Y), c.staticRotation * Mathf.Deg2Rad, BodyType.Static);
             body.Tag = c;
+            body.IgnoreCCD = true;
             c.owner = null;
             c.body = body;
             c.ownsStaticBody = true;
@@ -239,7 +245,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         {
             var shape = ToShape(pieces[i]);
             if (shape is null) continue;
-            var f = new Fixture(shape) { Tag = c, IsSensor = c.isTrigger, Friction = DefaultFriction };
+            var f = new Fixture(shape) { Tag = c, Friction = DefaultFriction };
             body.Add(f);
             ApplyFilter(c, f);
             c.fixtures.Add(f);
@@ -341,7 +347,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         world.Step(dt);
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         Contacts.Collect(world);
-        OneWay.Prune();
+        Rules.Prune();
     }
 
     public void DispatchContacts() => Contacts.Dispatch();
@@ -416,6 +422,14 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             if ((frozen & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
             body.LinearVelocity = v;
             rb.frozenPosition = body.Position;
+        }
+
+        bool fast = body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep;
+        switch (type)
+        {
+            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = false; break;
+            case BodyType.Kinematic: body.IgnoreCCD = !fast; break;
+            default: body.IgnoreCCD = true; break;
         }
     }
 
@@ -500,12 +514,12 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         var otherType = otherBody.BodyType;
         if (otherType == BodyType.Dynamic) return true;
         if (otherType == BodyType.Kinematic && otherBody.Tag is Rigidbody2D orb && orb.physicsId < kinematicBody!.physicsId) return true;
-        if (!mine.IsSensor && !other.IsSensor) return true;
-        if ((mine.CollidesWith & other.CollisionCategories) == 0 || (mine.CollisionCategories & other.CollidesWith) == 0) return true;
         if (other.Tag is not Collider2D oc) return true;
+        if (!kinematicCollider!.isTrigger && !oc.isTrigger) return true;
+        if ((mine.CollidesWith & other.CollisionCategories) == 0 || (mine.CollisionCategories & other.CollidesWith) == 0) return true;
         myBody.GetTransform(out AXform xa);
         otherBody.GetTransform(out AXform xb);
-        if (AeCollision.TestOverlap(mine.Shape, 0, other.Shape, 0, ref xa, ref xb))
+        if (ShapeOverlap.Test(mine.Shape, ref xa, other.Shape, ref xb))
             Contacts.Touch(kinematicCollider!, oc, true, null);
         return true;
     }

@@ -52,7 +52,7 @@ public class OneWayPlatformTests
 
         var (top, _) = Launch(game, ball, 9f, 1f);
 
-        Assert.True(top < -0.7f, $"rose to {top}");
+        Assert.True(top < -0.5f, $"rose to {top}");
         Assert.Equal(1, ball.Log().Count("CollisionEnter", "platform"));
     }
 

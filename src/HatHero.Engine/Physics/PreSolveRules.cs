@@ -8,10 +8,13 @@ using Vector2 = System.Numerics.Vector2;
 namespace HatHero.Engine;
 
 /// <summary>
-/// The pre-solve rule of one-way platforms: it only switches contacts off for the current step and keeps its own
-/// per-pair decisions; it never changes the world.
+/// What happens to a touching pair before the solver sees it. A pair with a trigger is switched off (triggers are
+/// solid fixtures to Aether, so that their overlap comes from the contact manifold, which allocates nothing, and their
+/// contacts never push). A pair with a one-way platform is switched off when the other body comes from below; that
+/// choice is kept per pair while it touches. The rules only switch contacts off for the current step and keep their
+/// own state; they never change the world.
 /// </summary>
-internal sealed class OneWayRule
+internal sealed class PreSolveRules
 {
     /// <summary>The contact normal must point this far up the platform's axis (cosine) for a body to stand on it.</summary>
     const float MinUpward = 0.1f;
@@ -28,20 +31,25 @@ internal sealed class OneWayRule
         public int lastStep;
     }
 
-    public OneWayRule(PhysicsWorld owner) => this.owner = owner;
+    public PreSolveRules(PhysicsWorld owner) => this.owner = owner;
 
     internal int Count => decisions.Count;
 
     public void PreSolve(Contact contact, ref Manifold oldManifold)
     {
-        if (!contact.IsTouching) return;
         var fa = contact.FixtureA;
         var fb = contact.FixtureB;
         if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) return;
+        if (ca.isTrigger || cb.isTrigger)
+        {
+            contact.Enabled = false;
+            return;
+        }
         var platformA = ca.ActivePlatform;
         var platformB = platformA is null ? cb.ActivePlatform : null;
         if (platformA is null && platformB is null) return;
 
+        if (!contact.IsTouching) return;
         long key = ContactTracker.Key(ca, cb);
         int step = owner.StepIndex;
         if (decisions.TryGetValue(key, out var d) && d.lastStep >= step - 1)
