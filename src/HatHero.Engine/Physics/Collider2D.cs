@@ -27,6 +27,7 @@ public abstract class Collider2D : Behaviour
     internal bool shapeDirty = true;
     internal readonly List<Fixture> fixtures = new(1);
     internal OneWayPlatform? platform;
+    internal bool warnedEmpty;
 
     /// <summary>Centre of the shape relative to the object, in the object's local units.</summary>
     public Vector2 offset

@@ -244,7 +244,12 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         for (int i = 0; i < n; i++)
         {
             var shape = ToShape(pieces[i]);
-            if (shape is null) continue;
+            if (shape is null)
+            {
+                if (!c.warnedEmpty) Log.Warn($"{c.GetType().Name} on '{c.name}' has no area at its size and scale; it collides with nothing");
+                c.warnedEmpty = true;
+                continue;
+            }
             var f = new Fixture(shape) { Tag = c, Friction = DefaultFriction };
             body.Add(f);
             ApplyFilter(c, f);

@@ -299,4 +299,63 @@ public class BodyTests
         Assert.Equal(y, go.Pos().Y);
         Assert.Same(go, Physics2D.OverlapCircle(go.Pos(), 0.1f)!.gameObject);
     }
+
+    [Fact]
+    public void A_rigid_body_added_later_takes_over_the_static_collider()
+    {
+        using var game = new HeadlessGame();
+        var go = Kit.Box("crate", new Vector2(0f, 5f), Vector2.One);
+        game.RunFrames(2);
+        var collider = go.GetComponent<BoxCollider2D>()!;
+        Assert.Null(collider.attachedRigidbody);
+
+        var rb = go.AddComponent<Rigidbody2D>();
+        game.RunSeconds(0.5f);
+
+        Assert.Same(rb, collider.attachedRigidbody);
+        Assert.True(go.Pos().Y < 4f);
+        Assert.Same(collider, Physics2D.OverlapCircle(go.Pos(), 0.1f));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0f, 5f), 0.1f));
+    }
+
+    [Fact]
+    public void A_capsule_standing_on_the_ground_is_one_steady_contact()
+    {
+        using var game = new HeadlessGame();
+        Kit.Box("ground", new Vector2(0f, -1f), new Vector2(10f, 1f));
+        var player = new GameObject("player");
+        player.transform.position = new Vector3(0f, 0.5f, 0f);
+        var rb = player.AddComponent<Rigidbody2D>();
+        rb.freezeRotation = true;
+        player.AddComponent<CapsuleCollider2D>().size = new Vector2(0.6f, 1.5f);
+        var log = player.AddComponent<ContactLog>();
+
+        game.RunSeconds(2f);
+
+        Assert.Equal(1, log.Count("CollisionEnter", "ground"));
+        Assert.Equal(0, log.Count("CollisionExit"));
+        Assert.InRange(player.Pos().Y, 0.24f, 0.27f);
+    }
+
+    [Fact]
+    public void A_collider_without_area_is_reported_once_and_collides_with_nothing()
+    {
+        using var game = new HeadlessGame();
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string line) { if (level == LogLevel.Warning) warnings.Add(line); }
+        HatHero.Engine.Log.Written += Listen;
+        try
+        {
+            var go = Kit.Box("flat", Vector2.Zero, new Vector2(2f, 0f));
+            game.RunFrames(3);
+            go.transform.localScale = new Vector3(2f, 1f, 1f);
+            game.RunFrames(2);
+            Assert.Null(Physics2D.OverlapCircle(Vector2.Zero, 0.5f));
+            Assert.Single(warnings, w => w.Contains("flat"));
+        }
+        finally
+        {
+            HatHero.Engine.Log.Written -= Listen;
+        }
+    }
 }
