@@ -5,7 +5,6 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using AXform = nkast.Aether.Physics2D.Common.Transform;
-using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
 using Vector2 = System.Numerics.Vector2;
 
 namespace HatHero.Engine;

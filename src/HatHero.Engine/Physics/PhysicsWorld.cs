@@ -2,10 +2,8 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using AXform = nkast.Aether.Physics2D.Common.Transform;
-using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace HatHero.Engine;
 
@@ -72,10 +70,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     internal bool IsLocked => world.IsLocked;
-
-    internal int BodyCount => bodies.Count;
-
-    internal int ColliderCount => colliders.Count;
 
     // Registration.
 
