@@ -233,7 +233,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         c.builtMatrix = m;
         c.shapeDirty = false;
         var body = c.body!;
-        Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.MaxPerCollider];
+        Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = c.Describe(m, pieces);
         for (int i = 0; i < n; i++)
         {
@@ -263,7 +263,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         fixtures.Clear();
     }
 
-    static Shape? ToShape(in ShapePiece piece)
+    static Shape? ToShape(in ConvexShape piece)
     {
         if (piece.IsCircle)
         {
