@@ -25,7 +25,7 @@ public class AudioManager : Behaviour
     public float bgmVolume;
     AudioSource[] bgmPlayer = Array.Empty<AudioSource>();
     /// <summary>A fade takes 1 / this many seconds of scaled time.</summary>
-    float volumeChangeSpeed = 1f;
+    readonly float volumeChangeSpeed = 1f;
 
     public AudioClip?[] BasesfxClips = Array.Empty<AudioClip?>();
     public float BasesfxVolume;

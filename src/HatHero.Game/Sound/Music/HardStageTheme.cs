@@ -7,11 +7,11 @@ internal static class HardStageTheme
 {
     public static Score Score() => Chiptune.Loop(168,
         new Voice(Wave.Square, """
-            E5 8 E5 8 B4 8 E5 8 G5 8 E5 8 B5 8 G5 8 | A5 8 G5 8 F#5 8 E5 8 F#5 4 B4 4 |
+            E5 8 E5 8 B4 8 E5 8 G5 8 E5 8 B5 8 G5 8 | A5 8 G5 8 F#5 8 E5 8 G5 4 B4 4 |
             E5 8 E5 8 C5 8 E5 8 G5 8 E5 8 C6 8 G5 8 | B5 8 A5 8 G5 8 F#5 8 A5 4 D5 4 |
             E5 8 E5 8 B4 8 E5 8 G5 8 E5 8 B5 8 G5 8 | A5 8 G5 8 F#5 8 G5 8 B5 4 E6 4 |
             E6 8 D6 8 C6 8 B5 8 C6 8 G5 8 E5 8 G5 8 | F#5 4 D#5 4 B4 4 D#5 4 |
-            C6 4. B5 8 A5 4 E5 4 | G5 4. F#5 8 E5 4 B4 4 | C5 8 E5 8 G5 8 C6 8 B5 4 G5 4 |
+            C6 4. B5 8 A5 4 E5 4 | G5 4. F#5 8 E5 4 B4 4 | C5 8 E5 8 G5 8 B5 8 C6 4 G5 4 |
             A5 8 F#5 8 D5 8 F#5 8 A5 4 C6 4 | C6 8 B5 8 A5 8 E5 8 C5 8 E5 8 A5 8 C6 8 | B5 4 A5 4 F#5 4 D#5 4 |
             E5 2. r 8 B4 8 | B4 8 D#5 8 F#5 8 A5 8 B5 8 A5 8 F#5 8 D#5 8
             """) { Duty = 0.25f, Volume = 0.55f, Gate = 0.8f, Vibrato = new(6f, 0.1f, 0.12f) },

@@ -7,7 +7,7 @@ internal static class TitleTheme
 {
     public static Score Score() => Chiptune.Loop(132,
         new Voice(Wave.Square, """
-            G4 8. G4 16 C5 4 E5 4 G5 4 | F5 4. E5 8 D5 4 B4 4 | C5 4. B4 8 A4 4 E5 4 | A5 4. G5 8 F5 2 |
+            G4 8. G4 16 C5 4 E5 4 G5 4 | G5 4. F5 8 D5 4 B4 4 | C5 4. B4 8 A4 4 E5 4 | A5 4. G5 8 F5 2 |
             G4 8. G4 16 C5 4 E5 4 G5 4 | B5 4. A5 8 G5 4 D5 4 | A5 8 G5 8 F5 8 E5 8 F5 4 A5 4 | G5 2. r 4 |
             E5 8 E5 8 A5 4 C6 4 A5 4 | C6 4. A5 8 F5 4 A5 4 | G5 8 E5 8 G5 8 C6 8 E6 4 C6 4 | D6 4. B5 8 G5 2 |
             A5 8 C6 8 A5 8 F5 8 C5 4 F5 4 | G5 8 B5 8 D6 8 B5 8 G5 4 F5 4 | E5 8 G5 8 C6 2 ~ 4 |
