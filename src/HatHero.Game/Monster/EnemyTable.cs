@@ -37,7 +37,12 @@ public static class EnemyTable
 {
     static readonly List<(Type Type, EnemyRole Roles)> rows = new()
     {
-        // Ground monsters, sky monsters and bosses add their rows here in dispatch order.
+        // Ground monsters (the tutorial's practice monster is never ended by the countdown).
+        (typeof(MonSt0), EnemyRole.Ground | EnemyRole.Parry),
+        (typeof(Monster), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
+        (typeof(MonsterThrow), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
+        (typeof(MonsterFly), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
+        // Sky monsters and bosses add their rows here in dispatch order.
     };
 
     public static IReadOnlyList<(Type Type, EnemyRole Roles)> Rows => rows;
