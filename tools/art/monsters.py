@@ -210,7 +210,8 @@ def shift(grid, dx, dy):
     return out
 
 
-HURT_TINT = {'g': 'r', 'G': 'w', 'L': 'y', 'n': 'r', 'b': 'w', 's': 'y', 'd': 'r', 'm': 'w', 'l': 'y', 'p': 'r'}
+# The hit flash: the body goes pale, darks to the pale grey and everything else to white; outlines and eyes stay.
+HURT_TINT = {ch: ('l' if ch in 'gnrdpm' else 'W') for ch in 'gGLrwynbscdmlWp'}
 
 
 WORK = 60  # drawing area; frames are cropped to what all of a sheet's frames cover
@@ -602,11 +603,11 @@ def lizard_extra(c, anim, i, bx, by, brx, bry, hx, hy):
         c.poly([(x - 2, by - bry + 1), (x, by - bry - 3), (x + 2, by - bry + 1)], 'gold')  # spines
     wag = {'walk': (1, 0, -1, 0), 'idle': (0, 1)}.get(anim, (0,))
     k = wag[i % len(wag)] if anim in ('walk', 'idle') else 0
-    c.line(bx + brx - 1, by, bx + brx + 6, by + 2 + k, 'red', width=3)
-    c.line(bx + brx + 6, by + 2 + k, bx + brx + 9, by + 1 + k, 'red', width=2)
+    c.line(bx + brx - 1, by, bx + brx + 4, by + 2 + k, 'red', width=3)
+    c.line(bx + brx + 4, by + 2 + k, bx + brx + 6, by + 1 + k, 'red', width=2)
     if anim == 'attack' and i in (1, 2):
-        c.ellipse(hx - 7, hy + 1, 2.5, 1.8, 'gold')  # a puff of flame
-        c.ellipse(hx - 9, hy, 1.5, 1.2, 'warm')
+        c.ellipse(hx - 5, hy + 1, 2.2, 1.6, 'gold')  # a puff of flame
+        c.ellipse(hx - 7, hy, 1.3, 1.1, 'warm')
 
 
 def golem_extra(c, anim, i, bx, by, brx, bry, hx, hy, hr):
@@ -633,7 +634,7 @@ KINDS = [
     ('s4_crab', 36, 26, quad('stone', 'grey', 34, 26, extra=crab_extra, legmat='stone'), 'stage 4: rock crab'),
     ('s4_vulture', 36, 30, flyer('dark', 'grey', 34, 30, extra=vulture_extra, wingspan=0.55, style='sharp'), 'stage 4: dusk vulture (flyer)'),
     ('s4_bandit', 30, 34, biped('blue', 'sand', 26, 32, extra=bandit_extra, legmat='ink', armmat='sand', held=bone_held), 'stage 4: canyon bandit (thrower)'),
-    ('s4_lizard', 40, 24, quad('red', 'red', 28, 22, extra=lizard_extra, legmat='red', eyeglow='y'), 'stage 4: fire lizard'),
+    ('s4_lizard', 40, 24, quad('red', 'red', 25, 22, extra=lizard_extra, legmat='red', eyeglow='y'), 'stage 4: fire lizard'),
     ('s4_golem', 40, 40, biped('stone', 'stone', 38, 38, extra=golem_extra, legmat='stone', headr=0.18, bodyw=0.34, eyeglow='c'), 'stage 4: rock golem'),
 ]
 
