@@ -161,6 +161,8 @@ public abstract partial class StageRunCore : Behaviour
     internal int QuickScore => JustTotalScore;
     internal int StarCount => starCount;
     internal bool IsScoreCounting => isScoreCounting;
+    /// <summary>How often the countdown end ran (once a run at most).</summary>
+    internal int CountdownEnds { get; private set; }
 
     /// <summary>Sets the seconds left (tests and tools that shorten a run).</summary>
     internal void SetPlayTime(float seconds) => playTime = seconds;
@@ -309,6 +311,7 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>The frame the countdown reaches 0: the waves stop, the monsters go, the boss's floor opens.</summary>
     void CountdownEnd()
     {
+        CountdownEnds++;
         StopSpawning();
         KillAllMonsters();
         Invoke(nameof(SpawnGroundoff), 0.5f);
