@@ -53,7 +53,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var text = new TextDrawer(fonts);
         world = new WorldDrawer(textures, text);
         ui = new UiDrawer(textures, shapes, text);
-        var dataDir = options.DataDirectory ?? DefaultDataFolder();
+        var dataDir = options.DataDirectory ?? DataFolder.Resolve();
         Directory.CreateDirectory(dataDir);
         loop = new GameLoop();
         EngineServices.Install(loop, dataDir, headless: false);
@@ -70,14 +70,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Log.Info($"HatHero started, data in {dataDir}");
     }
 
-    static string DefaultDataFolder()
-    {
-        var env = Environment.GetEnvironmentVariable("HATHERO_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return env;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "hathero");
-    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -1,0 +1,98 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace HatHero.Engine;
+
+/// <summary>
+/// What happens to a touching pair before the solver sees it. A pair with a trigger is switched off (triggers are
+/// solid fixtures to Aether, so that their overlap comes from the contact manifold, which allocates nothing, and their
+/// contacts never push). A pair with a one-way platform is switched off when the other body comes from below; that
+/// choice is kept per pair while it touches. The rules only switch contacts off for the current step and keep their
+/// own state; they never change the world.
+/// </summary>
+internal sealed class PreSolveRules
+{
+    /// <summary>The contact normal must point this far up the platform's axis (cosine) for a body to stand on it.</summary>
+    const float MinUpward = 0.1f;
+    /// <summary>A body rising faster than this relative to the platform passes through.</summary>
+    const float MaxRisingSpeed = 0.1f;
+    /// <summary>On an upright platform, a body whose bottom is this close to the top or above it stands on it.</summary>
+    const float TopTolerance = 0.05f;
+
+    readonly PhysicsWorld owner;
+    readonly Dictionary<long, Decision> decisions = new();
+    readonly List<long> stale = new();
+
+    struct Decision
+    {
+        public bool pass;
+        public int lastStep;
+    }
+
+    public PreSolveRules(PhysicsWorld owner) => this.owner = owner;
+
+    public void PreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        var fa = contact.FixtureA;
+        var fb = contact.FixtureB;
+        if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb) return;
+        if (ca.isTrigger || cb.isTrigger)
+        {
+            contact.Enabled = false;
+            return;
+        }
+        var platformA = ca.ActivePlatform;
+        var platformB = platformA is null ? cb.ActivePlatform : null;
+        if (platformA is null && platformB is null) return;
+
+        if (!contact.IsTouching) return;
+        bool platformIsA = platformA is not null;
+        var platformFixture = platformIsA ? fa : fb;
+        var otherFixture = platformIsA ? fb : fa;
+        var platformBody = platformFixture.Body;
+        var otherBody = otherFixture.Body;
+        contact.GetWorldManifold(out AVec2 normal, out FixedArray2<AVec2> _);
+        var n = platformIsA ? new Vector2(normal.X, normal.Y) : new Vector2(-normal.X, -normal.Y);
+        platformBody.GetTransform(out var px);
+        var up = new Vector2(-px.q.i, px.q.R);
+        bool upward = Vector2.Dot(n, up) > MinUpward;
+
+        long key = ContactTracker.Key(ca, cb);
+        int step = owner.StepIndex;
+        if (!decisions.TryGetValue(key, out var d) || d.lastStep < step - 1)
+        {
+            // Decide once, as the pair starts touching: from above and not rising, it stands; else it passes.
+            bool above = upward;
+            if (!above && MathF.Abs(up.X) < 1e-4f && up.Y > 0f)
+            {
+                // Crossing over from level ground the first normal can point sideways; the heights settle it.
+                otherBody.GetTransform(out var ox);
+                platformFixture.Shape.ComputeAABB(out AABB top, ref px, 0);
+                otherFixture.Shape.ComputeAABB(out AABB other, ref ox, 0);
+                above = other.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
+            }
+            var rel = otherBody.LinearVelocity - platformBody.LinearVelocity;
+            float rising = rel.X * up.X + rel.Y * up.Y;
+            d.pass = !(above && rising <= MaxRisingSpeed);
+        }
+        d.lastStep = step;
+        decisions[key] = d;
+        // A standing pair still ignores sideways pushes, so a body crossing onto the platform does not catch its edge.
+        if (d.pass || !upward) contact.Enabled = false;
+    }
+
+    /// <summary>Forgets decisions of pairs that stopped touching.</summary>
+    public void Prune()
+    {
+        if (decisions.Count == 0 || (owner.StepIndex & 31) != 0) return;
+        int step = owner.StepIndex;
+        foreach (var kv in decisions)
+            if (kv.Value.lastStep < step - 1) stale.Add(kv.Key);
+        foreach (var key in stale) decisions.Remove(key);
+        stale.Clear();
+    }
+}
