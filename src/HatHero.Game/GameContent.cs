@@ -19,5 +19,7 @@ public static class GameContent
             artLoaded = true;
         }
         AudioManagerTemplate.RegisterSounds();
+        GameLayers.Apply();
+        StageScenes.Register(loop);
     }
 }
