@@ -10,5 +10,6 @@ public static class GameContent
 
     public static void Install(GameLoop loop)
     {
+        TitleScenes.Register(loop);
     }
 }
