@@ -15,6 +15,14 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     GameLoop? loop;
     float runTime;
     int nextShot;
+    SpriteBatch? batch;
+    TextureCache? textures;
+    Shapes? shapes;
+    FontProvider? fonts;
+    WorldDrawer? world;
+    UiDrawer? ui;
+    MonoGameAudioOutput? audio;
+    DesktopInput? input;
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -38,25 +46,30 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        var dataDir = options.DataDirectory ?? DefaultDataFolder();
+        batch = new SpriteBatch(GraphicsDevice);
+        textures = new TextureCache(GraphicsDevice);
+        shapes = new Shapes(GraphicsDevice);
+        fonts = new FontProvider();
+        var text = new TextDrawer(fonts);
+        world = new WorldDrawer(textures, text);
+        ui = new UiDrawer(textures, shapes, text);
+        var dataDir = options.DataDirectory ?? DataFolder.Resolve();
         Directory.CreateDirectory(dataDir);
         loop = new GameLoop();
         EngineServices.Install(loop, dataDir, headless: false);
+        audio = MonoGameAudioOutput.TryCreate();
+        if (audio is not null) AudioSystem.Output = audio;
+        input = new DesktopInput(options);
+        Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
+        Dev.DemoScene.Register(loop);
+        AudioLibrary.RenderAll();
         var start = options.Scene ?? GameContent.FirstScene;
         if (loop.Scenes.IsRegistered(start)) loop.Scenes.LoadScene(start);
         else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
         Log.Info($"HatHero started, data in {dataDir}");
     }
 
-    static string DefaultDataFolder()
-    {
-        var env = Environment.GetEnvironmentVariable("HATHERO_DATA_DIR");
-        if (!string.IsNullOrEmpty(env)) return env;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "hathero");
-    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -65,6 +78,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         runTime += dt;
         Screen.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
         Screen.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, Screen.height, runTime, dt);
         loop.Frame(dt);
         if (Application.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
@@ -73,7 +87,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new XnaColor(0x1a, 0x1c, 0x2c));
+        int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        var cam = loop is null ? null : HatHero.Engine.Camera.main;
+        GraphicsDevice.Clear(cam is null ? new XnaColor(0x1a, 0x1c, 0x2c) : Colors.Opaque(cam.backgroundColor));
+        if (loop is not null && batch is not null)
+        {
+            if (cam is not null) world!.Draw(batch, cam, w, h);
+            ui!.Draw(batch, cam, w, h);
+        }
         base.Draw(gameTime);
         TakeDueScreenshots();
     }
@@ -116,6 +138,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         loop.Dispose();
         EngineServices.Shutdown();
         loop = null;
+        audio?.Dispose();
+        textures?.Dispose();
+        shapes?.Dispose();
     }
 
     protected override void Dispose(bool disposing)

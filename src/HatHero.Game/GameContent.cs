@@ -8,8 +8,16 @@ public static class GameContent
     /// <summary>The first scene the game shows.</summary>
     public const string FirstScene = "Title";
 
+    static bool artLoaded;
+
     public static void Install(GameLoop loop)
     {
+        // Art is content: parsed once per process, shared by every game (tests make many).
+        if (!artLoaded)
+        {
+            SpriteLibrary.LoadFrom(typeof(GameContent).Assembly);
+            artLoaded = true;
+        }
         TitleScenes.Register(loop);
     }
 }

@@ -15,6 +15,7 @@ public static class Engine
         SharedPreferences.Shared = new SharedPreferences(Path.Combine(dataDirectory, SharedPreferences.FileName));
         // The desktop host attaches a gamepad's rumble after this; a headless game never rumbles by itself.
         if (headless) Vibration.Rumble = null;
+        loop.Physics = new PhysicsWorld();
     }
 
     public static void Shutdown()

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace HatHero.Engine;
+
+/// <summary>One convex piece of a collider's outline in some frame: a circle, or a polygon of four corners.</summary>
+internal struct ShapePiece
+{
+    public const int MaxPerCollider = 3;
+
+    public bool IsCircle;
+    public Vector2 Center;
+    public float Radius;
+    public Vector2 P0, P1, P2, P3;
+
+    public static ShapePiece Circle(Vector2 center, float radius) => new() { IsCircle = true, Center = center, Radius = radius };
+
+    public static ShapePiece Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => new() { P0 = a, P1 = b, P2 = c, P3 = d };
+
+    /// <summary>Twice the signed area of the quad (positive when counter-clockwise).</summary>
+    public readonly float DoubleArea()
+        => Cross(P0, P1) + Cross(P1, P2) + Cross(P2, P3) + Cross(P3, P0);
+
+    public readonly void Extend(ref Vector2 min, ref Vector2 max)
+    {
+        if (IsCircle)
+        {
+            min = Vector2.Min(min, Center - new Vector2(Radius));
+            max = Vector2.Max(max, Center + new Vector2(Radius));
+            return;
+        }
+        min = Vector2.Min(Vector2.Min(min, P0), Vector2.Min(Vector2.Min(P1, P2), P3));
+        max = Vector2.Max(Vector2.Max(max, P0), Vector2.Max(Vector2.Max(P1, P2), P3));
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
+
+/// <summary>Reading scale and axes out of a 2D affine matrix (row vectors: p' = p * M).</summary>
+internal static class Affine
+{
+    public static Vector2 XAxis(in Matrix3x2 m) => new(m.M11, m.M12);
+
+    public static Vector2 YAxis(in Matrix3x2 m) => new(m.M21, m.M22);
+
+    public static Vector2 Apply(in Matrix3x2 m, Vector2 p) => Vector2.Transform(p, m);
+
+    public static Vector2 Unit(Vector2 v, Vector2 fallback)
+    {
+        float len = v.Length();
+        return len > 1e-12f ? v / len : fallback;
+    }
+
+    /// <summary>The matrix of one transform relative to its parent: scale, then rotation, then translation.</summary>
+    public static Matrix3x2 Local(Transform t)
+    {
+        var s = t.localScale;
+        var p = t.localPosition;
+        return Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(t.localRotation * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(p.X, p.Y);
+    }
+}
