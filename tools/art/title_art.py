@@ -313,6 +313,31 @@ def cap_icon():
     write("cap", "A small red ball cap: the mark on the tip panels.", palette, rows)
 
 
+def tree():
+    w, h = 44, 58
+    g = blank(w, h)
+    box(g, 19, 34, 24, 55, "t")
+    box(g, 16, 54, 27, 55, "t")
+    g[40][25] = "t"
+    box(g, 25, 39, 28, 40, "t")
+    for cx, cy, r in [(22, 14, 12), (12, 24, 9), (32, 24, 9), (22, 28, 10), (15, 33, 6), (30, 33, 6)]:
+        disc(g, cx, cy, r, "f")
+    shade_region(g, "f", "F", "d")
+    shade_region(g, "t", "T", None)
+    # Leafy speckles and a few fruit.
+    for x, y in [(18, 10), (27, 16), (13, 22), (31, 27), (21, 30), (9, 28), (25, 7)]:
+        g[y][x] = "F"
+        g[y + 1][x + 1] = "d"
+    for x, y in [(16, 16), (29, 21), (11, 27)]:
+        box(g, x, y, x + 1, y + 1, "a")
+        g[y][x] = "w"
+    outline(g)
+    g = crop(g)
+    w = len(g[0])
+    palette = {"o": OUTLINE, "t": "5d275d", "T": "b13e53", "f": "38b764", "F": "a7f070", "d": "257179", "a": "b13e53", "w": "f4f4f4"}
+    write("tree", "A round meadow tree with a few red fruit (title backdrop).", palette, to_rows(g), extra=[f"pivot {w // 2} 0"])
+
+
 if __name__ == "__main__":
     hero()
     logo()
@@ -322,3 +347,4 @@ if __name__ == "__main__":
     cloud()
     star()
     cap_icon()
+    tree()

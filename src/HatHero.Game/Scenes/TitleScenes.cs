@@ -61,6 +61,7 @@ public static class TitleScenes
         Clouds(canvas);
         RepeatAcross(canvas, "Hills", "Title/hills", 6f, 150f);
         GroundStrip(canvas);
+        Picture(canvas, "Tree", "Title/tree", 6f, UiKit.BottomRight, new Vector2(-150f, 148f));
         Picture(canvas, "Hero", "Title/hero", 8f, UiKit.BottomCenter, new Vector2(-700f, 148f));
         Picture(canvas, "Logo", "Title/logo", 12f, UiKit.TopCenter, new Vector2(0f, -110f));
 
@@ -138,7 +139,7 @@ public static class TitleScenes
         UiKit.Image(canvas, "HillsBase", UiKit.BottomLeft, new Vector2(-400f, -400f), new Vector2(2720f, 404f), NightGround);
         Picture(canvas, "Hero", "Title/hero", 5f, UiKit.BottomLeft, new Vector2(130f, 150f));
 
-        var tipsRoot = UiKit.Rect(canvas, "Tips", UiKit.Center, new Vector2(0f, 120f), new Vector2(1280f, 280f));
+        var tipsRoot = UiKit.Rect(canvas, "Tips", UiKit.Center, new Vector2(0f, 120f), new Vector2(1280f, 240f));
         tipsRoot.pivot = UiKit.Center;
         var tipsParent = tipsRoot.transform;
         var tips = new GameObject[TipKeys.Length];
@@ -159,13 +160,13 @@ public static class TitleScenes
 
     static GameObject TipPanel(Transform parent, string name, string text)
     {
-        var panel = UiKit.Panel(parent, name, UiKit.Center, Vector2.Zero, new Vector2(1280f, 280f));
+        var panel = UiKit.Panel(parent, name, UiKit.Center, Vector2.Zero, new Vector2(1280f, 240f));
         panel.rectTransform().pivot = UiKit.Center;
         Picture(panel.transform, "Mark", "Title/cap", 5f, UiKit.TopLeft, new Vector2(40f, -36f));
         UiKit.Label(panel.transform, "Title", T("TipTitle"), UIStyle.SubheadingSize, UiKit.TopLeft, new Vector2(150f, -32f),
             new Vector2(400f, 64f), TextAnchor.MiddleLeft, true, UiKit.Gold);
         var body = UiKit.Label(panel.transform, "Text", text, UIStyle.BodySize, UiKit.TopLeft, new Vector2(48f, -112f),
-            new Vector2(1184f, 136f), TextAnchor.UpperLeft);
+            new Vector2(1184f, 100f), TextAnchor.UpperLeft);
         body.wrap = true;
         panel.gameObject.SetActive(false);
         return panel.gameObject;

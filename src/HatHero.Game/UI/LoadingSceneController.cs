@@ -92,10 +92,10 @@ public class LoadingSceneController : Behaviour
         var scenes = GameLoop.Current.Scenes;
         var wanted = nextScene;
         if (!string.IsNullOrEmpty(wanted) && wanted != LoadingSceneName && scenes.IsRegistered(wanted)) return wanted;
-        Log.Error($"Cannot load scene '{wanted}': no such scene; loading '{FallbackScene}' instead");
+        if (wanted != FallbackScene) Log.Error($"Cannot load scene '{wanted}': no such scene; loading '{FallbackScene}' instead");
         if (!scenes.IsRegistered(FallbackScene))
         {
-            Log.Error($"Scene '{FallbackScene}' is not registered either; staying on the loading screen");
+            Log.Error($"Scene '{FallbackScene}' is not registered; staying on the loading screen");
             return null;
         }
         nextScene = FallbackScene;
