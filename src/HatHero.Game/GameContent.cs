@@ -18,6 +18,7 @@ public static class GameContent
             SpriteLibrary.LoadFrom(typeof(GameContent).Assembly);
             artLoaded = true;
         }
+        AudioManagerTemplate.RegisterSounds();
         TitleScenes.Register(loop);
     }
 }

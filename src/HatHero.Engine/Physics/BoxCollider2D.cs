@@ -18,11 +18,11 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override int Describe(in Matrix3x2 toFrame, Span<ShapePiece> pieces)
+    internal override int Describe(in Matrix3x2 toFrame, Span<ConvexShape> pieces)
     {
         var h = Vector2.Abs(sizeValue) * 0.5f;
         var o = offset;
-        pieces[0] = ShapePiece.Quad(
+        pieces[0] = ConvexShape.Quad(
             Affine.Apply(toFrame, o + new Vector2(-h.X, -h.Y)),
             Affine.Apply(toFrame, o + new Vector2(h.X, -h.Y)),
             Affine.Apply(toFrame, o + new Vector2(h.X, h.Y)),

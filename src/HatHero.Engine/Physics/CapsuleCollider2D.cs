@@ -33,7 +33,7 @@ public sealed class CapsuleCollider2D : Collider2D
         }
     }
 
-    internal override int Describe(in Matrix3x2 toFrame, Span<ShapePiece> pieces)
+    internal override int Describe(in Matrix3x2 toFrame, Span<ConvexShape> pieces)
     {
         var xAxis = Affine.XAxis(toFrame);
         var yAxis = Affine.YAxis(toFrame);
@@ -54,19 +54,19 @@ internal static class Capsule
     /// Pieces of a capsule with its long axis along <paramref name="axis"/>, half width <paramref name="radius"/> and
     /// half length <paramref name="halfLength"/> (end caps included).
     /// </summary>
-    public static int Describe(Vector2 centre, Vector2 axis, Vector2 across, float radius, float halfLength, Span<ShapePiece> pieces)
+    public static int Describe(Vector2 centre, Vector2 axis, Vector2 across, float radius, float halfLength, Span<ConvexShape> pieces)
     {
         float segment = halfLength - radius;
         if (segment <= 1e-5f)
         {
-            pieces[0] = ShapePiece.Circle(centre, MathF.Max(radius, halfLength));
+            pieces[0] = ConvexShape.Circle(centre, MathF.Max(radius, halfLength));
             return 1;
         }
         var a = axis * segment;
         var r = across * radius;
-        pieces[0] = ShapePiece.Quad(centre - a - r, centre - a + r, centre + a + r, centre + a - r);
-        pieces[1] = ShapePiece.Circle(centre + a, radius);
-        pieces[2] = ShapePiece.Circle(centre - a, radius);
+        pieces[0] = ConvexShape.Quad(centre - a - r, centre - a + r, centre + a + r, centre + a - r);
+        pieces[1] = ConvexShape.Circle(centre + a, radius);
+        pieces[2] = ConvexShape.Circle(centre - a, radius);
         return 3;
     }
 }

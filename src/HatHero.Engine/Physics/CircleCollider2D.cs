@@ -18,10 +18,10 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    internal override int Describe(in Matrix3x2 toFrame, Span<ShapePiece> pieces)
+    internal override int Describe(in Matrix3x2 toFrame, Span<ConvexShape> pieces)
     {
         float scale = MathF.Max(Affine.XAxis(toFrame).Length(), Affine.YAxis(toFrame).Length());
-        pieces[0] = ShapePiece.Circle(Affine.Apply(toFrame, offset), MathF.Abs(radiusValue) * scale);
+        pieces[0] = ConvexShape.Circle(Affine.Apply(toFrame, offset), MathF.Abs(radiusValue) * scale);
         return 1;
     }
 }

@@ -57,7 +57,7 @@ public abstract class Collider2D : Behaviour
         get
         {
             if (!IsAliveComponent) return new Bounds(Vector3.Zero, Vector3.Zero);
-            Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.MaxPerCollider];
+            Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
             int n = Describe(transform.LocalToWorld, pieces);
             var pos = transform.position;
             if (n == 0) return new Bounds(pos, Vector3.Zero);
@@ -80,7 +80,7 @@ public abstract class Collider2D : Behaviour
         => platform is { } p && p.useOneWay && !p.marked && p.enabled ? p : null;
 
     /// <summary>Writes the pieces of the shape, in the frame that <paramref name="toFrame"/> maps local points into.</summary>
-    internal abstract int Describe(in Matrix3x2 toFrame, Span<ShapePiece> pieces);
+    internal abstract int Describe(in Matrix3x2 toFrame, Span<ConvexShape> pieces);
 
     protected internal override void Awake()
     {

@@ -26,8 +26,6 @@ internal sealed class ContactTracker
     /// <summary>Pairs touching after the last step.</summary>
     internal int PairCount => active.Count;
 
-    internal int PendingEvents => events.Count;
-
     internal static long Key(Collider2D a, Collider2D b)
     {
         int x = a.physicsId, y = b.physicsId;

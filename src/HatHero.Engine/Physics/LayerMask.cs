@@ -9,7 +9,7 @@ public static class LayerMask
     /// <summary>The name of the layer, or "" when it has none.</summary>
     public static string LayerToName(int layer) => PhysicsWorld.Current.Layers.NameOf(layer);
 
-    /// <summary>A mask with the bit of every named layer set; unknown names add nothing.</summary>
+    /// <summary>A mask with the bit of every named layer set; unknown names add nothing (and are logged once).</summary>
     public static int GetMask(params string[] layerNames)
     {
         var layers = PhysicsWorld.Current.Layers;
@@ -18,7 +18,7 @@ public static class LayerMask
         {
             int layer = layers.LayerOf(name);
             if (layer >= 0) mask |= 1 << layer;
-            else Log.Warn($"No layer is named '{name}'");
+            else layers.WarnUnknown(name);
         }
         return mask;
     }

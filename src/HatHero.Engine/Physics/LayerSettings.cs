@@ -11,6 +11,7 @@ internal sealed class LayerSettings
     readonly string[] names = new string[Count];
     readonly Dictionary<string, int> byName = new(StringComparer.Ordinal);
     readonly uint[] collides = new uint[Count];
+    readonly HashSet<string> warned = new(StringComparer.Ordinal);
 
     public LayerSettings()
     {
@@ -48,6 +49,12 @@ internal sealed class LayerSettings
         }
         names[layer] = name;
         if (name.Length > 0) byName[name] = layer;
+    }
+
+    /// <summary>Logs an unknown layer name the first time it is asked for.</summary>
+    public void WarnUnknown(string? name)
+    {
+        if (warned.Add(name ?? "")) Log.Warn($"No layer is named '{name}'");
     }
 
     public bool Ignores(int a, int b) => (collides[a] & (1u << b)) == 0;

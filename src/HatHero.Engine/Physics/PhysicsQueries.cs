@@ -5,7 +5,6 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using AXform = nkast.Aether.Physics2D.Common.Transform;
-using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
 using Vector2 = System.Numerics.Vector2;
 
 namespace HatHero.Engine;
@@ -68,7 +67,7 @@ internal sealed class PhysicsQueries
     {
         var s = Vector2.Abs(size);
         bool vertical = direction == CapsuleDirection2D.Vertical;
-        Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.MaxPerCollider];
+        Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = vertical
             ? Capsule.Describe(Vector2.Zero, Vector2.UnitY, Vector2.UnitX, s.X * 0.5f, s.Y * 0.5f, pieces)
             : Capsule.Describe(Vector2.Zero, Vector2.UnitX, Vector2.UnitY, s.Y * 0.5f, s.X * 0.5f, pieces);

@@ -2,10 +2,8 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using AXform = nkast.Aether.Physics2D.Common.Transform;
-using AeCollision = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace HatHero.Engine;
 
@@ -72,10 +70,6 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     internal bool IsLocked => world.IsLocked;
-
-    internal int BodyCount => bodies.Count;
-
-    internal int ColliderCount => colliders.Count;
 
     // Registration.
 
@@ -239,7 +233,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         c.builtMatrix = m;
         c.shapeDirty = false;
         var body = c.body!;
-        Span<ShapePiece> pieces = stackalloc ShapePiece[ShapePiece.MaxPerCollider];
+        Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = c.Describe(m, pieces);
         for (int i = 0; i < n; i++)
         {
@@ -269,7 +263,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         fixtures.Clear();
     }
 
-    static Shape? ToShape(in ShapePiece piece)
+    static Shape? ToShape(in ConvexShape piece)
     {
         if (piece.IsCircle)
         {

@@ -20,6 +20,8 @@ internal sealed class PreSolveRules
     const float MinUpward = 0.1f;
     /// <summary>A body rising faster than this relative to the platform passes through.</summary>
     const float MaxRisingSpeed = 0.1f;
+    /// <summary>On an upright platform, a body whose bottom is this close to the top or above it stands on it.</summary>
+    const float TopTolerance = 0.05f;
 
     readonly PhysicsWorld owner;
     readonly Dictionary<long, Decision> decisions = new();
@@ -32,8 +34,6 @@ internal sealed class PreSolveRules
     }
 
     public PreSolveRules(PhysicsWorld owner) => this.owner = owner;
-
-    internal int Count => decisions.Count;
 
     public void PreSolve(Contact contact, ref Manifold oldManifold)
     {
@@ -50,29 +50,39 @@ internal sealed class PreSolveRules
         if (platformA is null && platformB is null) return;
 
         if (!contact.IsTouching) return;
-        long key = ContactTracker.Key(ca, cb);
-        int step = owner.StepIndex;
-        if (decisions.TryGetValue(key, out var d) && d.lastStep >= step - 1)
-        {
-            d.lastStep = step;
-            decisions[key] = d;
-            if (d.pass) contact.Enabled = false;
-            return;
-        }
-
-        // Decide once, as the pair starts touching.
         bool platformIsA = platformA is not null;
-        var platformBody = platformIsA ? fa.Body : fb.Body;
-        var otherBody = platformIsA ? fb.Body : fa.Body;
+        var platformFixture = platformIsA ? fa : fb;
+        var otherFixture = platformIsA ? fb : fa;
+        var platformBody = platformFixture.Body;
+        var otherBody = otherFixture.Body;
         contact.GetWorldManifold(out AVec2 normal, out FixedArray2<AVec2> _);
         var n = platformIsA ? new Vector2(normal.X, normal.Y) : new Vector2(-normal.X, -normal.Y);
-        var q = platformBody.GetTransform().q;
-        var up = new Vector2(-q.i, q.R);
-        var rel = otherBody.LinearVelocity - platformBody.LinearVelocity;
-        float rising = rel.X * up.X + rel.Y * up.Y;
-        bool fromAbove = Vector2.Dot(n, up) > MinUpward && rising <= MaxRisingSpeed;
-        decisions[key] = new Decision { pass = !fromAbove, lastStep = step };
-        if (!fromAbove) contact.Enabled = false;
+        platformBody.GetTransform(out var px);
+        var up = new Vector2(-px.q.i, px.q.R);
+        bool upward = Vector2.Dot(n, up) > MinUpward;
+
+        long key = ContactTracker.Key(ca, cb);
+        int step = owner.StepIndex;
+        if (!decisions.TryGetValue(key, out var d) || d.lastStep < step - 1)
+        {
+            // Decide once, as the pair starts touching: from above and not rising, it stands; else it passes.
+            bool above = upward;
+            if (!above && MathF.Abs(up.X) < 1e-4f && up.Y > 0f)
+            {
+                // Crossing over from level ground the first normal can point sideways; the heights settle it.
+                otherBody.GetTransform(out var ox);
+                platformFixture.Shape.ComputeAABB(out AABB top, ref px, 0);
+                otherFixture.Shape.ComputeAABB(out AABB other, ref ox, 0);
+                above = other.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
+            }
+            var rel = otherBody.LinearVelocity - platformBody.LinearVelocity;
+            float rising = rel.X * up.X + rel.Y * up.Y;
+            d.pass = !(above && rising <= MaxRisingSpeed);
+        }
+        d.lastStep = step;
+        decisions[key] = d;
+        // A standing pair still ignores sideways pushes, so a body crossing onto the platform does not catch its edge.
+        if (d.pass || !upward) contact.Enabled = false;
     }
 
     /// <summary>Forgets decisions of pairs that stopped touching.</summary>

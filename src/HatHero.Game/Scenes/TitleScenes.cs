@@ -92,6 +92,7 @@ public static class TitleScenes
     /// <summary>The long-lived services: the save record (loaded from the very start) and the sound service.</summary>
     static void CreateServices()
     {
+        AudioManagerTemplate.Create();
         new GameObject("PlayerData").AddComponent<PlayerData>();
     }
 

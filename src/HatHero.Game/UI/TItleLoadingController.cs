@@ -34,7 +34,7 @@ public class TItleLoadingController : Behaviour
 
     protected override void Start()
     {
-        TitleSound.PlayTitleMusic();
+        if (FindObjectOfType<AudioManager>() != null && AudioManager.instance.IsAlive()) AudioManager.instance.PlayBgm(Bgm.TitleBGM);
         StartCoroutine(AnimateProgressBarRoutine());
         if (versionText.IsAlive()) versionText.text = "Version: " + Application.version;
         else Log.Warn(MissingVersionTextWarning);
@@ -48,9 +48,11 @@ public class TItleLoadingController : Behaviour
     /// <summary>Bound to the tap-to-start button: leaves for the main menu.</summary>
     public void TabStartBtn()
     {
-        TitleSound.PlayButtonDown();
+        var sound = AudioManager.instance;
+        if (sound.IsAlive()) sound.PlayUISfx(UISfx.UI_ButtonDown);
+        else Log.Warn("No sound service: the start button plays no sound");
         LoadingSceneController.LoadScene(LoadingSceneController.FallbackScene);
-        TitleSound.StopMusic();
+        if (sound.IsAlive()) sound.StopBgm();
     }
 
     public void StartBlinking()

@@ -99,4 +99,33 @@ public class OneWayPlatformTests
         Assert.Equal(1, ball.Log().Count("TriggerEnter", "area"));
         Assert.Equal(1, ball.Log().Count("TriggerExit", "area"));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.6f)]
+    [InlineData(1f, 0.6f)]
+    [InlineData(3f, 0.6f)]
+    [InlineData(6f, 0.6f)]
+    [InlineData(9f, 0.6f)]
+    [InlineData(3f, 0.3f)]
+    [InlineData(7f, 1.2f)]
+    public void A_body_sliding_off_level_ground_carries_on_across_the_platform(float speed, float size)
+    {
+        using var game = new HeadlessGame();
+        var platform = Platform(true);
+        Kit.Box("ground", new Vector2(-4f, 0f), new Vector2(4f, 1f));
+        var crate = Kit.Box("crate", new Vector2(-4f, 0.6f + size / 2f), new Vector2(size, size), body: RigidbodyType2D.Dynamic, gravityScale: 1f);
+        game.RunSeconds(0.5f);
+        float restY = crate.Pos().Y;
+
+        bool across = game.RunUntil(() =>
+        {
+            crate.Body().velocityX = speed;
+            return crate.Pos().X > 0.5f;
+        }, 20f);
+
+        Assert.True(across, $"stuck at {crate.Pos()}");
+        Assert.Equal(restY, crate.Pos().Y, 1);
+        Assert.Equal(1, crate.Log().Count("CollisionEnter", "platform"));
+        Assert.NotNull(platform);
+    }
 }

@@ -133,6 +133,40 @@ public class TitleTests
     }
 
     [Fact]
+    public void The_title_plays_its_music_and_the_start_button_clicks_and_stops_it()
+    {
+        using var front = new FrontGame().Started();
+        var output = Assert.IsType<RecordingAudioOutput>(AudioSystem.Output);
+
+        Assert.True(AudioManager.instance.IsAlive());
+        Assert.True(AudioManager.instance.gameObject.scene!.IsPersistentScene);
+        Assert.Equal(new[] { "bgm/TitleBGM" }, output.PlayingClips());
+
+        front.RunToTapStart();
+        front.Game.Click("TapStartObject");
+
+        Assert.Equal(1, output.PlayCount("ui/UI_ButtonDown"));
+        Assert.False(output.IsClipPlaying("bgm/TitleBGM"));
+    }
+
+    [Fact]
+    public void Coming_back_to_the_title_keeps_one_sound_service_and_one_save_record()
+    {
+        using var front = new FrontGame().Started();
+        var audio = AudioManager.instance;
+        var data = PlayerData.instance;
+
+        LoadingSceneController.LoadScene("Title");
+        Assert.True(front.Game.RunUntil(() => front.Active == "Title" && front.Loaded.Count == 3, 3f));
+        front.Game.RunFrame();
+
+        Assert.Same(audio, AudioManager.instance);
+        Assert.Same(data, PlayerData.instance);
+        Assert.Single(front.Game.Loop.Scenes.PersistentScene.GetRootGameObjects(), r => r.name == "AudioManager");
+        Assert.Single(front.Game.Loop.Scenes.PersistentScene.GetRootGameObjects(), r => r.name == "PlayerData");
+    }
+
+    [Fact]
     public void Keys_do_nothing_before_tap_to_start_shows()
     {
         using var front = new FrontGame().Started();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace HatHero.Engine;
 
 /// <summary>One convex piece of a collider's outline in some frame: a circle, or a polygon of four corners.</summary>
-internal struct ShapePiece
+internal struct ConvexShape
 {
     public const int MaxPerCollider = 3;
 
@@ -12,9 +12,9 @@ internal struct ShapePiece
     public float Radius;
     public Vector2 P0, P1, P2, P3;
 
-    public static ShapePiece Circle(Vector2 center, float radius) => new() { IsCircle = true, Center = center, Radius = radius };
+    public static ConvexShape Circle(Vector2 center, float radius) => new() { IsCircle = true, Center = center, Radius = radius };
 
-    public static ShapePiece Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => new() { P0 = a, P1 = b, P2 = c, P3 = d };
+    public static ConvexShape Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => new() { P0 = a, P1 = b, P2 = c, P3 = d };
 
     /// <summary>Twice the signed area of the quad (positive when counter-clockwise).</summary>
     public readonly float DoubleArea()
