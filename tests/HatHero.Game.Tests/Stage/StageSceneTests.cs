@@ -113,8 +113,11 @@ public class StageSceneTests
         using var game = Load("stage1", loop => StageScenes.Register(loop, StageScenes.Stage1 with { StageClearTime = 2f }));
         var gm = GameManager.gm!;
         var data = PlayerData.instance!;
+        data.expRequiredForLevelUp = 100000;
         int coinsBefore = data.coins;
         float expBefore = data.playerEXP;
+        var loaded = new List<string>();
+        game.Loop.Scenes.SceneLoaded += scene => loaded.Add(scene.name);
 
         Assert.True(game.RunUntil(() => gm.GetPlayTime() == 0f, 3f));
         Assert.Equal(1, gm.CountdownEnds);
@@ -142,9 +145,11 @@ public class StageSceneTests
         int stars = RunScore.Stars(total, gm.star1, gm.star2, gm.star3);
         Assert.Equal(coinsBefore + gm.BosscoinsAdd + gm.BonuscoinsAdd, data.coins);
         Assert.Equal(data.coins, KeyValueStore.Shared.GetInt("Coins"));
-        Assert.True(data.playerEXP > expBefore || data.playerLV > 1);
+        Assert.Equal(expBefore + total / 100, data.playerEXP);
+        Assert.Equal(data.playerEXP, KeyValueStore.Shared.GetFloat("PlayerEXP"));
         Assert.Equal(stars, data.GetStarCount("Stage_" + data.currentStageIndex));
         Assert.True(game.RunUntil(() => game.ActiveScene == "MainMenu", 5f));
+        Assert.Equal(new[] { "LoadingScene", "MainMenu" }, loaded);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(GameManager.gm);
     }
