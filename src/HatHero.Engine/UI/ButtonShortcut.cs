@@ -6,13 +6,19 @@ namespace HatHero.Engine;
 /// </summary>
 public sealed class ButtonShortcut : Behaviour
 {
+    // One press serves one shortcut: the button it opens must not take the same press in the same frame.
+    static readonly Dictionary<string, int> UsedInFrame = new(StringComparer.Ordinal);
+
     public string buttonName = "Pause";
     public Button? target;
 
     protected internal override void Update()
     {
         if (!Input.GetButtonDown(buttonName)) return;
+        if (UsedInFrame.TryGetValue(buttonName, out var frame) && frame == Time.frameCount) return;
         var b = target.IsAlive() ? target : GetComponent<Button>();
-        if (b is not null && UINavigator.current.IsReachable(b)) b.onClick.Invoke();
+        if (b is null || !UINavigator.current.IsReachable(b)) return;
+        UsedInFrame[buttonName] = Time.frameCount;
+        b.onClick.Invoke();
     }
 }

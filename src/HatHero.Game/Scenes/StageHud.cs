@@ -18,6 +18,8 @@ public static class StageHud
     public static Canvas Build(StageRunCore gm)
     {
         var hud = UiKit.Canvas("StageHUD", 0);
+        // The HUD's buttons are gameplay controls: arrows move the player, not a menu selection.
+        hud.navigable = false;
         var coinTexts = new List<Text> { BuildHud(hud.transform, gm) };
 
         var panels = UiKit.Canvas("StagePanels", 20);
@@ -64,7 +66,8 @@ public static class StageHud
         gm.BossHpbar = bossBar.gameObject;
         bossBar.gameObject.SetActive(false);
 
-        UiKit.IconButton(hud, "PauseButton", Icon("pause"), UiKit.TopRight, new Vector2(-24f, -24f), 104f, gm.StopButtonDown);
+        var pause = UiKit.IconButton(hud, "PauseButton", Icon("pause"), UiKit.TopRight, new Vector2(-24f, -24f), 104f, gm.StopButtonDown);
+        pause.gameObject.AddComponent<ButtonShortcut>().buttonName = "Pause";
         return coins;
     }
 
@@ -269,6 +272,8 @@ public static class StageHud
             var (name, label, click) = buttons[i];
             var b = UiKit.Button(panel, name, label, UiKit.TopCenter, new Vector2(0f, top - i * (ButtonHeight + 16f)), new Vector2(420f, ButtonHeight), click);
             b.rectTransform().pivot = UiKit.TopCenter;
+            // Esc closes the pause menu the way it opened it.
+            if (name == "ResumeButton") b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Pause";
         }
     }
 

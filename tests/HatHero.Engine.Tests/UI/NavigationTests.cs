@@ -95,5 +95,14 @@ public class NavigationTests
         f.Game.RunFrame();
         Press(f, "Pause");
         Assert.Equal((1, 1), (pauses, resumes));
+
+        // Opening the menu with the key does not let the menu's own shortcut take the same press.
+        menu.gameObject.SetActive(false);
+        pause.onClick.RemoveAllListeners();
+        pause.onClick.AddListener(() => { pauses++; menu.gameObject.SetActive(true); });
+        f.Game.RunFrame();
+        Press(f, "Pause");
+        Assert.Equal((2, 1), (pauses, resumes));
+        Assert.True(menu.gameObject.activeSelf);
     }
 }
