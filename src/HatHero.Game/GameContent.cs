@@ -19,5 +19,8 @@ public static class GameContent
             artLoaded = true;
         }
         AudioManagerTemplate.RegisterSounds();
+        TitleScenes.Register(loop);
+        GameLayers.Apply();
+        StageScenes.Register(loop);
     }
 }
