@@ -7,7 +7,7 @@ namespace HatHero.Game;
 public static class StageWaves
 {
     /// <summary>How far above the highest spawn point the flyers' ceiling lies.</summary>
-    const float CeilingAbovePoints = 7f;
+    const float CeilingAbovePoints = 5f;
     const float CeilingWidth = 400f;
 
     /// <summary>

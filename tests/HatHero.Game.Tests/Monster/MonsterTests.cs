@@ -167,6 +167,25 @@ public class MonsterTests
     }
 
     [Fact]
+    public void A_death_by_damage_releases_the_live_count_and_credits_a_kill_once()
+    {
+        using var stage = new WaveStage();
+        var walker = stage.Place(MonsterTemplates.Slime, 6f).GetComponent<Walker>()!;
+        var flyer = stage.Place(MonsterTemplates.Bee, -6f, 4f).GetComponent<MonsterFly>()!;
+        stage.Gm.currentMonsterCount = 5;
+
+        walker.TakeDamage(1000);
+        flyer.TakeDamage(1000);
+        stage.RunFrames(2);
+        walker.TakeDamage(1000);
+        walker.TimeMonDeath();
+        stage.RunSeconds(1f);
+
+        Assert.Equal(3, stage.Gm.currentMonsterCount);
+        Assert.Equal(2, stage.Gm.KillCount);
+    }
+
+    [Fact]
     public void The_death_effect_plays_on_the_holder()
     {
         using var stage = new WaveStage();

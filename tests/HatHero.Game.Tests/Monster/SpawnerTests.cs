@@ -116,10 +116,12 @@ public class SpawnerTests
         w.Stage.RunSeconds(4.8f);
         Assert.Equal(1, w.Made);
 
-        Time.timeScale = 0f;
+        // The run manager's pause menu holds the time scale at 0 while it is open.
+        var menu = new GameObject("PauseMenu");
+        w.Stage.Gm.menuSet = menu;
         w.Stage.RunSeconds(3f);
         Assert.Equal(1, w.Made);
-        Time.timeScale = 1f;
+        menu.SetActive(false);
 
         w.Stage.RunSeconds(0.4f);
         Assert.Equal(2, w.Made);
@@ -142,12 +144,13 @@ public class SpawnerTests
         using var w = new Waves(points: 1);
         w.Stage.Game.RunUntil(() => w.Made == 1, 1f);
         int children = w.Pool.transform.childCount;
+        int count = w.Stage.Gm.currentMonsterCount;
 
         w.Spawner.MonSpawn();
         w.Stage.RunSeconds(2f);
 
         Assert.Equal(children, w.Pool.transform.childCount);
-        Assert.Equal(0, w.Stage.Gm.currentMonsterCount);
+        Assert.Equal(count, w.Stage.Gm.currentMonsterCount);
     }
 
     [Fact]

@@ -7,8 +7,7 @@ namespace HatHero.Game.Tests.Monster;
 /// <summary>
 /// A small walled stage for the monster tests: ground from x -20 to 20 (top at y 0), "GroundWall" markers at x ±17,
 /// "Wall" walls at x ±20, a run manager, a stand-in player (tag "Player", layer 3, with health) found through the
-/// player holder, and a sound service with silent clips on the recording output. The layer setup keeps monsters
-/// from touching each other and the dead and spawning ones from touching anything but the ground and the walls.
+/// player holder, and a sound service with silent clips on the recording output, on the game's own layer setup.
 /// </summary>
 internal sealed class WaveStage : IDisposable
 {
@@ -48,7 +47,6 @@ internal sealed class WaveStage : IDisposable
 
     void Build()
     {
-        SetUpLayers();
         Solid("Ground", "Ground", 10, new Vector3(0f, -0.5f, 0f), new Vector2(40f, 1f));
         Solid("WallLeft", "Wall", 11, new Vector3(-20.5f, 5f, 0f), new Vector2(1f, 12f));
         Solid("WallRight", "Wall", 11, new Vector3(20.5f, 5f, 0f), new Vector2(1f, 12f));
@@ -66,12 +64,6 @@ internal sealed class WaveStage : IDisposable
         }
         if (WithAudio) PlaceAudio();
         extra?.Invoke(this);
-    }
-
-    static void SetUpLayers()
-    {
-        foreach (var (a, b) in new[] { (7, 7), (7, 8), (8, 8), (31, 3), (31, 7), (31, 8), (31, 9), (31, 31), (9, 7), (9, 8) })
-            Physics2D.IgnoreLayerCollision(a, b);
     }
 
     static void Solid(string name, string tag, int layer, Vector3 at, Vector2 size)
@@ -123,10 +115,19 @@ internal sealed class WaveStage : IDisposable
     public int Count<T>() where T : Component => EngineObject.FindObjectsOfType<T>().Length;
 
     /// <summary>Sets the run manager's elapsed stage time (its own clock carries on from there).</summary>
-    public void SetPlayingTime(float seconds) => PlayingTimeField.SetValue(Gm, seconds);
+    public void SetPlayingTime(float seconds) => SetPlayingTime(Gm, seconds);
 
-    static readonly FieldInfo PlayingTimeField = typeof(GameManager).GetField("playingTime", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new InvalidOperationException("GameManager keeps no playingTime");
+    public static void SetPlayingTime(GameManager gm, float seconds) => PlayingTimeField.SetValue(gm, seconds);
+
+    static FieldInfo PlayingTimeField
+    {
+        get
+        {
+            for (var t = typeof(GameManager); t is not null; t = t.BaseType)
+                if (t.GetField("playingTime", BindingFlags.Instance | BindingFlags.NonPublic) is { } f) return f;
+            throw new InvalidOperationException("the run manager keeps no playingTime");
+        }
+    }
 
     public void Dispose()
     {
