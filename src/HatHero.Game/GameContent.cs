@@ -18,5 +18,6 @@ public static class GameContent
             SpriteLibrary.LoadFrom(typeof(GameContent).Assembly);
             artLoaded = true;
         }
+        PlayerLook.EnsureReady();
     }
 }
