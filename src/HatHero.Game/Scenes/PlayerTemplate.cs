@@ -11,7 +11,7 @@ public static class PlayerTemplate
     /// <summary>Body and hat draw above the scenery and the monsters.</summary>
     public const int SortingOrder = 40;
 
-    const float JumpPower = 14f;
+    const float JumpPower = 15f;
     const float GravityScale = 4f;
     const float ParryCircle = 1.8f;
     static readonly Vector2 CapsuleSize = new(0.55f, 0.94f);
