@@ -163,7 +163,7 @@ internal abstract class TestEnemy : Behaviour, IEnemyTarget, ITimedDeath
     public void TimeMonDeath() => TimeDeaths++;
 }
 
-internal sealed class TestMonster : TestEnemy { }
+internal class TestMonster : TestEnemy { }
 
 internal sealed class TestSkyMonster : TestEnemy { }
 
