@@ -6,7 +6,8 @@ namespace HatHero.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: HatHero [--scene NAME] [--data DIR] [--width W --height H] [--screenshot FILE.png --at SECONDS]... [--quit-after SECONDS]";
+        "usage: HatHero [--scene NAME] [--data DIR] [--width W --height H] [--screenshot FILE.png --at SECONDS]... [--quit-after SECONDS]\n" +
+        "       development: [--press BUTTON:FROM-TO]... [--click OBJECT@SECONDS]... [--invoke TYPE.METHOD[(ARG)]@SECONDS]...";
 
     /// <summary>Start at this scene instead of the title (development).</summary>
     public string? Scene { get; private set; }
@@ -27,6 +28,9 @@ public sealed class DesktopOptions
 
     /// <summary>Scripted clicks on UI objects by name at a moment.</summary>
     public List<(string Target, float At)> Clicks { get; } = new();
+
+    /// <summary>Development calls: a method on the first live component of a type, at a moment ("Type.Method(arg)").</summary>
+    public List<(string Call, float At)> Invokes { get; } = new();
 
     public bool ShowHelp { get; private set; }
 
@@ -70,6 +74,15 @@ public sealed class DesktopOptions
                         var at = arg.LastIndexOf('@');
                         if (at < 0) throw new ArgumentException("--click takes NAME@SECONDS");
                         o.Clicks.Add((arg[..at], float.Parse(arg[(at + 1)..], CultureInfo.InvariantCulture)));
+                        break;
+                    }
+                case "--invoke":
+                    {
+                        // --invoke GameManager.BossDeath@5  or  --invoke GameManager.SetPlayTime(3)@2
+                        var arg = Next();
+                        var at = arg.LastIndexOf('@');
+                        if (at < 0) throw new ArgumentException("--invoke takes TYPE.METHOD[(ARG)]@SECONDS");
+                        o.Invokes.Add((arg[..at], float.Parse(arg[(at + 1)..], CultureInfo.InvariantCulture)));
                         break;
                     }
                 case "-h":

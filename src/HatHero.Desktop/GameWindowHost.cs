@@ -23,6 +23,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     UiDrawer? ui;
     MonoGameAudioOutput? audio;
     DesktopInput? input;
+    Dev.DevInvoker? invoker;
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -60,6 +61,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         audio = MonoGameAudioOutput.TryCreate();
         if (audio is not null) AudioSystem.Output = audio;
         input = new DesktopInput(options);
+        invoker = new Dev.DevInvoker(options.Invokes);
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
         Dev.DemoScene.Register(loop);
@@ -80,6 +82,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Screen.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, Screen.height, runTime, dt);
         loop.Frame(dt);
+        invoker?.Run(runTime);
         if (Application.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);

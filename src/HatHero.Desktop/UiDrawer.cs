@@ -44,8 +44,20 @@ public sealed class UiDrawer
                     case Text t: DrawText(batch, t, r, scale); break;
                 }
             }
+            var selected = UINavigator.current.Selected;
+            if (!world && selected is not null && ReferenceEquals(selected.GetComponentInParent<Canvas>()?.rootCanvas, canvas.rootCanvas))
+                Highlight(batch, canvas, selected);
             batch.End();
         }
+    }
+
+    /// <summary>A gold frame around the widget keyboard or gamepad navigation has chosen.</summary>
+    void Highlight(SpriteBatch batch, Canvas canvas, Selectable s)
+    {
+        var r = ToWindow(canvas, s.rectTransform.canvasRect, false, null, 0, 0).Inset(-6f * canvas.scaleFactor);
+        float w = MathF.Max(2f, 5f * canvas.scaleFactor);
+        var gold = new XnaColor(0xff, 0xcd, 0x75);
+        Border(batch, r, w, gold);
     }
 
     static RectangleF ToWindow(Canvas canvas, Rect reference, bool world, HatHero.Engine.Camera? cam, int width, int height)

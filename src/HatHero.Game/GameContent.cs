@@ -18,6 +18,10 @@ public static class GameContent
             SpriteLibrary.LoadFrom(typeof(GameContent).Assembly);
             artLoaded = true;
         }
+        AudioManagerTemplate.RegisterSounds();
+        TitleScenes.Register(loop);
+        GameLayers.Apply();
+        StageScenes.Register(loop);
         PlayerLook.EnsureReady();
     }
 }

@@ -5,7 +5,7 @@ internal static class ButtonMap
 {
     internal const float StickThreshold = 0.5f;
 
-    internal enum Stick { None, Left, Right, Down }
+    internal enum Stick { None, Left, Right, Down, Up }
 
     internal sealed class Entry
     {
@@ -28,6 +28,12 @@ internal static class ButtonMap
         new() { Name = "Dash", Gameplay = true, Keys = new[] { Key.LeftShift, Key.RightShift, Key.L }, Pad = new[] { GamepadButton.B, GamepadButton.RightShoulder } },
         new() { Name = "Pause", Gameplay = false, Keys = new[] { Key.Escape }, Pad = new[] { GamepadButton.Start } },
         new() { Name = "Cancel", Gameplay = false, Keys = new[] { Key.Escape }, Pad = new[] { GamepadButton.Back } },
+        // Menu navigation: arrows and the d-pad move between widgets, Enter or the A button presses one.
+        new() { Name = "UIUp", Gameplay = false, Keys = new[] { Key.Up }, Pad = new[] { GamepadButton.DPadUp }, StickDirection = Stick.Up },
+        new() { Name = "UIDown", Gameplay = false, Keys = new[] { Key.Down }, Pad = new[] { GamepadButton.DPadDown }, StickDirection = Stick.Down },
+        new() { Name = "UILeft", Gameplay = false, Keys = new[] { Key.Left }, Pad = new[] { GamepadButton.DPadLeft }, StickDirection = Stick.Left },
+        new() { Name = "UIRight", Gameplay = false, Keys = new[] { Key.Right }, Pad = new[] { GamepadButton.DPadRight }, StickDirection = Stick.Right },
+        new() { Name = "Submit", Gameplay = false, Keys = new[] { Key.Enter }, Pad = new[] { GamepadButton.A } },
     };
 
     static readonly Dictionary<string, int> ByName = BuildIndex();
@@ -57,6 +63,7 @@ internal static class ButtonMap
             Stick.Left => stick.X <= -StickThreshold,
             Stick.Right => stick.X >= StickThreshold,
             Stick.Down => stick.Y <= -StickThreshold,
+            Stick.Up => stick.Y >= StickThreshold,
             _ => false,
         };
     }

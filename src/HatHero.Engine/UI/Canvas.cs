@@ -38,6 +38,12 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether arrow keys and the d-pad may move between this canvas's widgets. Off for canvases whose buttons are
+    /// gameplay controls (a stage HUD), where the arrows move the character instead.
+    /// </summary>
+    public bool navigable { get; set; } = true;
+
     /// <summary>World units per reference pixel (world space).</summary>
     public float worldUnitsPerPixel { get; set; } = 0.01f;
 

@@ -38,6 +38,7 @@ public sealed class EventSystem : IFrameSystem
             InputSystem.For(loop);
             system = new EventSystem(loop);
             loop.AddSystem(system);
+            UINavigator.For(loop);
         }
         return system;
     }

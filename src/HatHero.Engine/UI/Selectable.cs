@@ -31,6 +31,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>Chosen by keyboard or gamepad navigation; the host draws a highlight around it.</summary>
+    public bool isSelected { get; internal set; }
+
     /// <summary>Held down by the pointer.</summary>
     public bool isPressed { get; private set; }
 

@@ -129,6 +129,7 @@ public partial class PlayerData
         SavePlayerData();
         string name = GetHeadItemNameForIndex(currentHeadItemIndex);
         Log.Info($"{name} 업그레이드 완료! 현재 코인: {coins}, 현재 공격력: {HeadDMGAmount}");
+        if (AudioManager.instance != null) AudioManager.instance.PlayUISfx(UISfx.UI_Upgrade);
         return true;
     }
 

@@ -1,51 +1,61 @@
+using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
 
-/// <summary>The stage run manager (interface stub; the stage run work fills it in).</summary>
-public class GameManager : Behaviour
+/// <summary>
+/// The run manager of the walked and flown stages of both modes. Spawners, monsters, bosses, coins and the player's
+/// health reach it through <see cref="gm"/>. With <see cref="StageMod"/> 1 it runs a hard stage: hard music, and the
+/// clear reads and writes the hard-mode star record of the picked hard stage.
+/// </summary>
+public class GameManager : StageRunCore
 {
+    /// <summary>The run manager of the current stage scene, or null.</summary>
     public static GameManager? gm;
 
-    public float stageClearTime = 900f;
-    public int BossHP = 40;
-    public int BossHP_p2;
-    public int BossHP_p3;
-    public int maxMonsterCount;
-    public int currentMonsterCount;
+    /// <summary>0 normal stage, 1 hard stage, any other value plays no music (and keeps the normal star record).</summary>
     public int StageMod;
-    public GameObject? pool;
-    public int playerHP;
-    public Transform? playerTransform;
-    public bool BossSpawn;
-    public bool BossDie;
 
-    float playTime;
-    float playingTime;
+    protected override void Announce() => gm = this;
 
-    protected override void Awake()
+    protected override void Withdraw()
     {
-        gm = this;
-        playTime = stageClearTime;
-        playingTime = 0f;
+        if (ReferenceEquals(gm, this)) gm = null;
     }
 
-    public float GetPlayTime() => playTime;
-    public float GetPlayingTime() => playingTime;
-    public int GetBosHP() => BossHP;
-    public int GetBosHP_P2() => BossHP_p2;
-    public int GetBosHP_P3() => BossHP_p3;
-    public int GetActiveMonsterCount() => currentMonsterCount;
+    protected override StageRunCore? Current => gm;
 
-    public void IncreaseMonsterCount() { }
-    public void DecreaseMonsterCount() { }
-    public void JustDistroyMonsterCount() { }
-    public void IncreaseKillCount() { }
-    public void AddCoins(int value) { }
-    public void BossLive() { }
-    public void BossHPbarFillUI(int damage) { }
-    public void BossDeath() { }
-    public void OnPlayerDie() { }
-    public void StopSpawning() { }
-    public void KillAllMonsters() { }
+    protected override string? StageMusicName(PlayerData data) => StageMod switch
+    {
+        0 => "BGM_Stage" + data.currentStageIndex.ToString(CultureInfo.InvariantCulture),
+        1 => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture),
+        _ => null,
+    };
+
+    protected override bool RecordsHardStars => StageMod == 1;
+
+    protected override void AdButtonStates(Component ads, out bool revive, out bool power)
+    {
+        bool rewarded = AdsLink.ADready(ads);
+        revive = rewarded;
+        power = rewarded || AdsLink.ADready2(ads);
+    }
+
+    protected override void ShowPowerAd(Component ads)
+    {
+        if (AdsLink.ADready(ads)) AdsLink.ShowPowerRewardAd(ads);
+        else if (AdsLink.ADready2(ads)) AdsLink.ShowPowerRewardAd_2(ads);
+    }
+
+    public override void StopSpawning()
+    {
+        FindObjectOfType<SpawnerSt1>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerSt2>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerSt3>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerSt4>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt1>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt2>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt3>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt4>()?.StopMonSpawn();
+    }
 }

@@ -68,10 +68,9 @@ internal sealed class SaveGame : IDisposable
         var now = Now + after;
         game!.Dispose();
         game = null;
-        var reopened = new KeyValueStore(StorePath);
-        // While the store keeps its values in memory only, there is no file to reopen; the relaunch then keeps the
-        // store object, which still proves that the record reads back what it wrote.
-        Store = File.Exists(StorePath) ? reopened : Store;
+        // Everything must have reached the file: the relaunch reads only what is on disk.
+        Assert.True(File.Exists(StorePath), "the save file was never written");
+        Store = new KeyValueStore(StorePath);
         return Launch(now);
     }
 

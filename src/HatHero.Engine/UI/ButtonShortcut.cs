@@ -1,0 +1,24 @@
+namespace HatHero.Engine;
+
+/// <summary>
+/// Presses a button when a named input button goes down (Esc for a pause button, say), only while nothing covers
+/// the button, so one key can serve the pause button and, above it, the open menu's resume button.
+/// </summary>
+public sealed class ButtonShortcut : Behaviour
+{
+    // One press serves one shortcut: the button it opens must not take the same press in the same frame.
+    static readonly Dictionary<string, int> UsedInFrame = new(StringComparer.Ordinal);
+
+    public string buttonName = "Pause";
+    public Button? target;
+
+    protected internal override void Update()
+    {
+        if (!Input.GetButtonDown(buttonName)) return;
+        if (UsedInFrame.TryGetValue(buttonName, out var frame) && frame == Time.frameCount) return;
+        var b = target.IsAlive() ? target : GetComponent<Button>();
+        if (b is null || !UINavigator.current.IsReachable(b)) return;
+        UsedInFrame[buttonName] = Time.frameCount;
+        b.onClick.Invoke();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>
+/// The hard-mode twin of <see cref="GameManager"/> with its own <see cref="gm"/>: hard music, "Kills: " texts, ad
+/// buttons only for a rewarded ad, the hard spawners only, and the hard-mode star record.
+/// </summary>
+public class HardGameManager : StageRunCore
+{
+    /// <summary>The hard-mode run manager of the current scene, or null.</summary>
+    public static HardGameManager? gm;
+
+    protected override void Announce() => gm = this;
+
+    protected override void Withdraw()
+    {
+        if (ReferenceEquals(gm, this)) gm = null;
+    }
+
+    protected override StageRunCore? Current => gm;
+
+    protected override string? StageMusicName(PlayerData data)
+        => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture);
+
+    protected override bool RecordsHardStars => true;
+
+    protected override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
+
+    protected override void AdButtonStates(Component ads, out bool revive, out bool power)
+    {
+        revive = power = AdsLink.ADready(ads);
+    }
+
+    protected override void ShowPowerAd(Component ads) => AdsLink.ShowPowerRewardAd(ads);
+
+    public override void StopSpawning()
+    {
+        FindObjectOfType<SpawnerHardSt1>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt2>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt3>()?.StopMonSpawn();
+        FindObjectOfType<SpawnerHardSt4>()?.StopMonSpawn();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using HatHero.Engine;
+
+namespace HatHero.Game.Tests;
+
+public class StageSceneTests
+{
+    public static TheoryData<string> Scenes => new() { "stage1", "stage2", "stage4", "stageHard1", "stageHard2", "stageHard4" };
+
+    static HeadlessGame Load(string scene, Action<GameLoop>? more = null)
+    {
+        var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            UtcNow = RunFixture.Start,
+            StartScene = scene,
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                StageTestScenes.AddMissingNeighbours(loop);
+                more?.Invoke(loop);
+            },
+        });
+        game.RunFrame();
+        return game;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryStage_BuildsItsRunManagerWorldAndInterface(string scene)
+    {
+        using var game = Load(scene);
+        var setup = StageScenes.Find(scene)!;
+        var gm = GameManager.gm;
+        Assert.NotNull(gm);
+        Assert.Null(game.Find<HardGameManager>());
+        Assert.Equal(setup.Hard ? 1 : 0, gm!.StageMod);
+        Assert.Equal(setup.StageClearTime, gm.stageClearTime);
+        Assert.Equal(setup.MaxMonsterCount, gm.maxMonsterCount);
+
+        var ground = game.FindObject("Ground")!;
+        Assert.Equal("Ground", ground.tag);
+        Assert.Equal(LayerMask.NameToLayer("Ground"), ground.layer);
+        foreach (var name in new[] { "WallLeft", "WallRight" })
+        {
+            var wall = game.FindObject(name)!;
+            Assert.Equal("Wall", wall.tag);
+            Assert.Equal(LayerMask.NameToLayer("Wall"), wall.layer);
+        }
+        Assert.Equal(2, GameObject.FindGameObjectsWithTag("GroundWall").Length);
+        foreach (var platform in game.Loop.Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<OneWayPlatform>(true)))
+            Assert.Equal(LayerMask.NameToLayer("Ground"), platform.gameObject.layer);
+        for (int i = 0; i < setup.Layout.MonsterSpawns.Length; i++) Assert.NotNull(game.FindObject("MonsterspawnPoint" + i));
+        Assert.NotNull(game.FindObject("BossspawnPoint"));
+
+        var camera = Camera.main!;
+        Assert.Equal(5.5f, camera.orthographicSize);
+        Assert.NotNull(GameObject.FindWithTag("Player"));
+
+        // Every panel the manager opens, wired and hidden; the HUD shows the countdown.
+        foreach (var panel in new[] { gm.menuSet, gm.playerDeadSet, gm.StageClearSet, gm.powerSet, gm.coinSet, gm.ADPowerPopup, gm.noneCoinPopup, gm.nonePowerPopup, gm.BossHpbar })
+        {
+            Assert.NotNull(panel);
+            Assert.False(panel!.activeSelf, panel.name);
+        }
+        Assert.Equal(3, gm.starReward.Length);
+        Assert.NotNull(gm.BossHpbarFill);
+        Assert.NotNull(gm.stageScore);
+        Assert.NotEmpty(gm.timeTextArray);
+        Assert.NotEmpty(gm.KillTextArray);
+        Assert.NotEmpty(gm.powerPData);
+        Assert.NotEmpty(gm.coinPData);
+        Assert.NotEmpty(gm.coinTextArray);
+        Assert.Equal(StageRunCore.Clock(setup.StageClearTime - game.FrameDelta), gm.timeText!.text);
+        Assert.Equal(0, game.Loop.ExceptionCount);
+    }
+
+    [Fact]
+    public void TheLayerMatrix_KeepsTheInvulnerableAndTheDeadAwayFromMonsters()
+    {
+        using var game = Load("stage1");
+        Assert.False(Physics2D.GetIgnoreLayerCollision(3, 7));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(3, 8));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(9, 7));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(9, 8));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(9, 10));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(7, 7));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(7, 10));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(31, 10));
+        foreach (int other in new[] { 0, 3, 7, 8, 9, 11, 23, 31 }) Assert.True(Physics2D.GetIgnoreLayerCollision(31, other));
+        foreach (int other in new[] { 0, 3, 7, 8, 9 }) Assert.True(Physics2D.GetIgnoreLayerCollision(23, other));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(23, 10));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void TheStarThresholds_AreReachable(string scene)
+    {
+        var s = StageScenes.Find(scene)!;
+        float t = s.StageClearTime;
+        int careful = RunScore.Calculate(t, (int)(t / 10f), (int)(t / 40f), 3).TotalScore;
+        int strong = RunScore.Calculate(t, (int)(t / 3f), (int)(t / 10f), 5).TotalScore;
+        int idle = RunScore.Calculate(t, 0, 0, 5).TotalScore;
+        Assert.True(idle < s.Star1, $"{scene}: standing still earns a star ({idle})");
+        Assert.True(careful >= s.Star1, $"{scene}: a careful run ({careful}) misses the first star ({s.Star1})");
+        Assert.True(strong >= s.Star3, $"{scene}: a strong run ({strong}) misses the third star ({s.Star3})");
+        Assert.True(s.Star1 < s.Star2 && s.Star2 < s.Star3);
+        Assert.InRange(t, 120f, 300f);
+    }
+
+    [Fact]
+    public void Scenario_CountdownBossClearSaveAndBackToTheMenu()
+    {
+        using var game = Load("stage1", loop => StageScenes.Register(loop, StageScenes.Stage1 with { StageClearTime = 2f }));
+        var gm = GameManager.gm!;
+        var data = PlayerData.instance!;
+        data.expRequiredForLevelUp = 100000;
+        int coinsBefore = data.coins;
+        float expBefore = data.playerEXP;
+        var loaded = new List<string>();
+        game.Loop.Scenes.SceneLoaded += scene => loaded.Add(scene.name);
+
+        Assert.True(game.RunUntil(() => gm.GetPlayTime() == 0f, 3f));
+        Assert.Equal(1, gm.CountdownEnds);
+        game.RunSeconds(0.6f);
+        Assert.False(game.FindObject("BossSpawnGround")!.activeSelf);
+
+        // The boss comes with the waves; here it is called in by hand, then beaten.
+        if (!gm.BossSpawn) gm.BossLive();
+        game.RunFrame();
+        Assert.True(gm.BossHpbar!.activeSelf);
+        gm.BossHPbarFillUI(gm.BossHP);
+        Assert.Equal(0f, gm.BossHpbarFill!.fillAmount);
+        gm.BossDeath();
+
+        Assert.True(game.RunUntil(() => gm.StageClearSet!.activeSelf, 2f));
+        game.RunFrame();
+        Assert.False(gm.BossHpbar.activeSelf);
+        Assert.True(game.RunUntil(() => !gm.IsScoreCounting, 3f));
+        int total = gm.TotalScore;
+        Assert.Equal(total.ToString(), gm.stageScore!.text);
+        game.RunSeconds(2.5f);
+
+        game.Click("ClearSaveButton");
+
+        int stars = RunScore.Stars(total, gm.star1, gm.star2, gm.star3);
+        Assert.Equal(coinsBefore + gm.BosscoinsAdd + gm.BonuscoinsAdd, data.coins);
+        Assert.Equal(data.coins, KeyValueStore.Shared.GetInt("Coins"));
+        Assert.Equal(expBefore + total / 100, data.playerEXP);
+        Assert.Equal(data.playerEXP, KeyValueStore.Shared.GetFloat("PlayerEXP"));
+        Assert.Equal(stars, data.GetStarCount("Stage_" + data.currentStageIndex));
+        Assert.True(game.RunUntil(() => game.ActiveScene == "MainMenu", 5f));
+        Assert.Equal(new[] { "LoadingScene", "MainMenu" }, loaded);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(GameManager.gm);
+    }
+}
+
+/// <summary>Stand-ins for the scenes around a stage when the game does not have them yet.</summary>
+internal static class StageTestScenes
+{
+    public static void AddMissingNeighbours(GameLoop loop)
+    {
+        if (!loop.Scenes.IsRegistered("MainMenu")) loop.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
+        if (!loop.Scenes.IsRegistered("LoadingScene"))
+            loop.Scenes.Register("LoadingScene", _ => new GameObject("Loading").AddComponent<LoadingStandIn>());
+    }
+}
+
+/// <summary>Loads the loader's target on its first frame.</summary>
+public sealed class LoadingStandIn : Behaviour
+{
+    protected override void Start() => SceneManager.LoadScene(LoadingSceneController.nextScene);
+}
