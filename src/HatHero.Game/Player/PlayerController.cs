@@ -259,7 +259,11 @@ public class PlayerController : Behaviour
         }
         if (rigid != null) rigid.velocityX = maxSpeed * direction;
         if ((direction > 0 && !facingRight) || (direction < 0 && facingRight)) Flip();
-        if (footsteps != null && !footsteps.isPlaying && IsGrounded()) footsteps.Play();
+        if (footsteps != null && !footsteps.isPlaying && IsGrounded())
+        {
+            footsteps.volume = PlayerSounds.StepVolume();
+            footsteps.Play();
+        }
         anim?.SetBool("PMov", true);
     }
 

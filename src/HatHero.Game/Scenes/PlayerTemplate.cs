@@ -11,8 +11,8 @@ public static class PlayerTemplate
     /// <summary>Body and hat draw above the scenery and the monsters.</summary>
     public const int SortingOrder = 40;
 
-    const float JumpPower = 15f;
-    const float GravityScale = 4f;
+    const float JumpPower = 16f;
+    const float GravityScale = 3.5f;
     const float ParryCircle = 1.8f;
     static readonly Vector2 CapsuleSize = new(0.55f, 0.94f);
 
@@ -42,7 +42,6 @@ public static class PlayerTemplate
         var steps = go.AddComponent<AudioSource>();
         steps.playOnAwake = false;
         steps.loop = true;
-        steps.volume = 0.5f;
         steps.clip = AudioLibrary.Get(PlayerLook.FootstepSound);
 
         var skeleton = go.AddComponent<SkeletonAnimation>();

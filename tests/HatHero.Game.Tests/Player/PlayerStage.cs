@@ -35,6 +35,7 @@ internal sealed class PlayerStage : IDisposable
         Game.RunFrame();
         // Let the player settle on the ground.
         Game.RunFrames(10);
+        if (AudioSystem.Output is RecordingAudioOutput recording) recording.ClearEvents();
     }
 
     public sealed class Options
@@ -44,6 +45,8 @@ internal sealed class PlayerStage : IDisposable
         public bool Controls { get; init; } = true;
         public bool Dispatcher { get; init; } = true;
         public Action<PlayerData>? Data { get; init; }
+        /// <summary>A sound service with short silent clips named after their members.</summary>
+        public bool Sound { get; init; } = true;
     }
 
     public Options Settings { get; }
@@ -60,11 +63,7 @@ internal sealed class PlayerStage : IDisposable
 
     void Build()
     {
-        Physics2D.IgnoreLayerCollision(23, 3);
-        Physics2D.IgnoreLayerCollision(23, 9);
-        Physics2D.IgnoreLayerCollision(23, 7);
-        Physics2D.IgnoreLayerCollision(23, 0);
-
+        if (Settings.Sound) PlaceSound();
         new GameObject("PlayerData").AddComponent<PlayerData>();
         new GameObject("GameManager").AddComponent<GameManager>();
         // Wakes after the record and the run manager, so its settings win over what they loaded.
@@ -98,6 +97,26 @@ internal sealed class PlayerStage : IDisposable
         camera.transform.position = new Vector3(0f, 0f, -10f);
         PlayerTemplate.AttachCamera(camera, PlayerObject, new Vector2(-12f, -2f), new Vector2(12f, 8f));
     }
+
+    public RecordingAudioOutput Output => (RecordingAudioOutput)AudioSystem.Output;
+
+    /// <summary>How often a sound service member was played since the stage settled.</summary>
+    public int Played(string member) => Output.PlayCount(member);
+
+    static void PlaceSound()
+    {
+        var manager = new GameObject("AudioManager").AddComponent<AudioManager>();
+        manager.channels = 8;
+        manager.bgmClips = Silent<Bgm>(2f);
+        manager.BasesfxClips = Silent<BaseSfx>(0.2f);
+        manager.uisfxClips = Silent<UISfx>(0.2f);
+        manager.plysfxClips = Silent<plySfx>(0.2f);
+        manager.bgmVolume = 1f;
+        manager.BasesfxVolume = manager.uisfxVolume = manager.plysfxVolume = 0.8f;
+    }
+
+    static AudioClip?[] Silent<T>(float seconds) where T : struct, Enum =>
+        Enum.GetValues<T>().Select(m => (AudioClip?)AudioClip.Silent(m.ToString(), seconds, Synthesizer.SampleRate)).ToArray();
 
     static GameManager FindRun() => EngineObject.FindObjectOfType<GameManager>()!;
 
@@ -137,6 +156,7 @@ internal sealed class PlayerStage : IDisposable
 
     public void Dispose()
     {
+        Time.timeScale = 1f;
         Game.Dispose();
         EnemyTable.Remove(typeof(TestMonster));
         EnemyTable.Remove(typeof(TestSkyMonster));
