@@ -34,9 +34,11 @@ public class HudPieceTests
         Assert.True(stage.Game.RunUntil(() => coin.isCollected, 1f));
 
         Assert.Equal(23, coin.gameObject.layer);
+        Assert.Equal(1, stage.Run.Coins);
         Assert.True(coin.GetComponent<Rigidbody2D>()!.velocityY > 5f, "flung up");
         // Still touching the player the next frames: nothing more happens.
         stage.Game.RunFrames(5);
+        Assert.Equal(1, stage.Run.Coins);
         Assert.True(coin.transform.localScale.X < 1f, "shrinking");
         Assert.True(coin.GetComponent<SpriteRenderer>()!.color.a < 1f, "fading");
         stage.Game.RunSeconds(0.2f);
@@ -48,11 +50,13 @@ public class HudPieceTests
     {
         using var stage = new PlayerStage();
         var coin = DropCoin(stage, 2f);
+        coin.coinValue = 3;
         stage.Game.RunSeconds(4.85f);
         Assert.False(coin.isCollected);
         stage.PlayerObject.transform.position = new Vector3(coin.transform.position.X, 0.05f, 0f);
         stage.Game.RunFrames(3);
         Assert.True(coin.isCollected);
+        Assert.Equal(3, stage.Run.Coins);
         Assert.True(coin.IsAlive());
         stage.Game.RunSeconds(0.12f);
         Assert.False(coin.IsAlive());
@@ -66,6 +70,7 @@ public class HudPieceTests
         stage.Monster<TestMonster>(4f);
         stage.Game.RunSeconds(0.5f);
         Assert.False(coin.isCollected);
+        Assert.Equal(0, stage.Run.Coins);
     }
 
     [Fact]
