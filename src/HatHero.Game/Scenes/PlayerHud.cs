@@ -42,25 +42,25 @@ internal static class PlayerHud
         var controls = root.gameObject.AddComponent<PlayerControls>();
 
         // The stick, bottom left.
-        var stickBase = UiKit.Image(root.transform, "JoyBG", UiKit.BottomLeft, new Vector2(70f, 60f), new Vector2(260f, 260f),
+        var stickBase = UiKit.Image(root.transform, "JoyBG", UiKit.BottomLeft, new Vector2(70f, 60f), new Vector2(240f, 240f),
             Color.white, PlayerLook.Picture("Player/StickBase"));
         stickBase.raycastTarget = true;
-        var knob = UiKit.Image(stickBase.transform, "JoyBTN", UiKit.Center, Vector2.Zero, new Vector2(110f, 110f),
+        var knob = UiKit.Image(stickBase.transform, "JoyBTN", UiKit.Center, Vector2.Zero, new Vector2(100f, 100f),
             Color.white, PlayerLook.Picture("Player/StickKnob"));
         knob.rectTransform().pivot = UiKit.Center;
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
 
         // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
-        Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 70f), 190f, c => c.AttackButtonDown());
-        controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-290f, 50f), 170f, c => c.JumpButton()).gameObject;
-        var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-290f, 50f), 170f, c => c.DeshButton());
+        Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
+        var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
         dash.gameObject.SetActive(false);
         controls.DeshBTN = dash.gameObject;
 
-        var skill = UiKit.Rect(root.transform, "SkillBTN", UiKit.BottomRight, new Vector2(-80f, 300f), new Vector2(150f, 150f));
-        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 150f, c => c.SkillButtonDown());
+        var skill = UiKit.Rect(root.transform, "SkillBTN", UiKit.BottomRight, new Vector2(-80f, 270f), new Vector2(130f, 130f));
+        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
         live.rectTransform.SetStretch();
-        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 150f, c => c.SkillButtonDown());
+        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
         greyed.rectTransform.SetStretch();
         greyed.interactable = false;
         live.gameObject.SetActive(false);
@@ -71,7 +71,7 @@ internal static class PlayerHud
         var pip = PlayerLook.Picture("Player/SkillPip");
         for (int i = 0; i < SkillPips; i++)
         {
-            var marker = UiKit.Image(skill.transform, "SkillState" + i, UiKit.TopLeft, new Vector2(i * 38f + 2f, 44f), new Vector2(32f, 32f), Color.white, pip);
+            var marker = UiKit.Image(skill.transform, "SkillState" + i, UiKit.TopLeft, new Vector2(i * 33f, 40f), new Vector2(30f, 30f), Color.white, pip);
             marker.enabled = false;
             pips[i] = marker;
         }

@@ -40,6 +40,21 @@ public class ParryAndSkillTests
     }
 
     [Fact]
+    public void A_parry_under_a_camera_that_cannot_shake_still_bounces_and_charges()
+    {
+        using var stage = new PlayerStage();
+        EngineObject.Destroy(stage.Camera.GetComponent<MobileCameraAdjust>());
+        var target = stage.Monster<TestMonster>(0f);
+        stage.DropFrom(0f, 1.6f);
+
+        stage.Tap("Attack");
+
+        Assert.Equal(17f, stage.Body.velocityY, 3);
+        Assert.Single(target.Hits);
+        Assert.Equal(1, stage.Controller.SkillAdd);
+    }
+
+    [Fact]
     public void A_parry_spares_the_enemies_the_table_does_not_let_it_hurt()
     {
         using var stage = new PlayerStage();
