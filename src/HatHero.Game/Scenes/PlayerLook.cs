@@ -45,10 +45,11 @@ internal static class PlayerLook
     {
         lock (Gate)
         {
+            // The sound library can be emptied between games (tests); the footsteps come back then.
+            if (!AudioLibrary.Contains(FootstepSound)) AudioLibrary.Register(FootstepSound, Footsteps);
             if (ready) return;
             if (!SpriteLibrary.Has("Player/Idle")) SpriteLibrary.LoadFrom(typeof(PlayerLook).Assembly);
             RegisterSkins();
-            AudioLibrary.Register(FootstepSound, Footsteps);
             ready = true;
         }
     }

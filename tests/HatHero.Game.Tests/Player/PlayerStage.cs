@@ -90,6 +90,8 @@ internal sealed class PlayerStage : IDisposable
         PlayerTemplate.CreateStageServices(PlayerObject);
         if (!Settings.Dispatcher) EngineObject.Destroy(EngineObject.FindObjectOfType<PlayerMonDMG>()!.gameObject);
         var canvas = UiKit.Canvas("HUD");
+        // As on the stages: the HUD is no menu, so the arrow keys do not pick its buttons.
+        canvas.navigable = false;
         if (Settings.Hud) PlayerTemplate.CreateHudPieces(canvas.transform);
         if (Settings.Controls) PlayerTemplate.CreateControls(canvas.transform);
         var camera = new GameObject("Main Camera");
