@@ -22,5 +22,6 @@ public static class GameContent
         TitleScenes.Register(loop);
         GameLayers.Apply();
         StageScenes.Register(loop);
+        PlayerLook.EnsureReady();
     }
 }

@@ -2,12 +2,42 @@ using HatHero.Engine;
 
 namespace HatHero.Game;
 
-/// <summary>Templates other content makes at run time: damage numbers and coins (stub; the player work fills it in).</summary>
+/// <summary>Templates other content makes at run time: damage numbers and coins.</summary>
 public static class HudTemplates
 {
-    /// <summary>A floating damage number; set its DamageText.damage before its first frame.</summary>
-    public static readonly Prefab DamageText = new("DamageText", go => go.AddComponent<DamageText>());
+    const int CoinLayer = 23;
 
-    /// <summary>A coin dropped by a ground monster.</summary>
-    public static readonly Prefab Coin = new("Coin", go => go.AddComponent<CurrencyItem>());
+    /// <summary>A floating damage number; set its DamageText.damage before its first frame.</summary>
+    public static readonly Prefab DamageText = new("DamageText", go =>
+    {
+        var text = go.AddComponent<WorldText>();
+        text.fontSize = 18f;
+        text.color = Color.Hex("f4f4f4");
+        text.outline = true;
+        text.sortingOrder = PlayerTemplate.SortingOrder + 10;
+        var number = go.AddComponent<DamageText>();
+        number.text = text;
+    });
+
+    /// <summary>
+    /// A coin dropped by a ground monster: a small solid body on the coin layer (23) that falls and rests on the
+    /// ground, and a wider pickup trigger on the default layer that the player meets.
+    /// </summary>
+    public static readonly Prefab Coin = new("Coin", go =>
+    {
+        go.layer = CoinLayer;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = PlayerLook.Picture("Player/Coin");
+        renderer.sortingOrder = PlayerTemplate.SortingOrder - 2;
+        go.AddComponent<Animator>().runtimeAnimatorController = PlayerLook.Coin;
+        var rigid = go.AddComponent<Rigidbody2D>();
+        rigid.gravityScale = 2f;
+        rigid.freezeRotation = true;
+        go.AddComponent<CircleCollider2D>().radius = 0.15f;
+        var pickup = new GameObject("Pickup", go.transform);
+        var area = pickup.AddComponent<CircleCollider2D>();
+        area.radius = 0.35f;
+        area.isTrigger = true;
+        go.AddComponent<CurrencyItem>();
+    });
 }

@@ -1,8 +1,7 @@
-using HatHero.Engine;
-
 namespace HatHero.Game;
 
-/// <summary>A dropped coin (interface stub; the player work fills it in).</summary>
-public class CurrencyItem : Behaviour
+/// <summary>A coin dropped by a ground monster in a walked stage.</summary>
+public class CurrencyItem : CoinPickup
 {
+    protected override void Pay() => Run()?.AddCoins(coinValue);
 }

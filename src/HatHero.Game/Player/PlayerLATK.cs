@@ -1,0 +1,6 @@
+namespace HatHero.Game;
+
+/// <summary>A left-hand throw.</summary>
+public class PlayerLATK : PlayerThrow
+{
+}

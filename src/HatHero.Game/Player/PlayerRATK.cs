@@ -1,0 +1,6 @@
+namespace HatHero.Game;
+
+/// <summary>A right-hand throw.</summary>
+public class PlayerRATK : PlayerThrow
+{
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>The player's HUD pieces (hearts, kill label) and its on-screen controls, in canvas reference pixels.</summary>
+internal static class PlayerHud
+{
+    /// <summary>Heart slots: more than any hat gives, since revives of a living player add health.</summary>
+    public const int HeartSlots = 10;
+    /// <summary>Charge markers: as many as the skill with the most stored uses.</summary>
+    public const int SkillPips = 4;
+
+    static readonly Vector2 HeartSize = new(65f, 60f);
+    const float HeartStep = 70f;
+    static readonly Color ControlFace = UIStyle.ButtonFace.WithAlpha(0.85f);
+
+    public static void CreateHudPieces(Transform hudRoot)
+    {
+        PlayerLook.EnsureReady();
+        var hearts = UiKit.Rect(hudRoot, "Hearts", UiKit.TopLeft, new Vector2(24f, -10f), new Vector2(HeartStep * HeartSlots, HeartSize.Y));
+        var health = hearts.gameObject.AddComponent<HealthUI>();
+        var full = PlayerLook.Picture("Player/Heart/0");
+        var empty = PlayerLook.Picture("Player/Heart/1");
+        health.heartbaseImages = new Image?[HeartSlots];
+        health.heartImages = new Image?[HeartSlots];
+        for (int i = 0; i < HeartSlots; i++)
+        {
+            var at = new Vector2(i * HeartStep, 0f);
+            health.heartbaseImages[i] = UiKit.Image(hearts.transform, "HeartBase" + i, UiKit.TopLeft, at, HeartSize, Color.white, empty);
+            health.heartImages[i] = UiKit.Image(hearts.transform, "Heart" + i, UiKit.TopLeft, at, HeartSize, Color.white, full);
+        }
+
+        var kills = UiKit.HudText(hudRoot, "KillCount", "Kills: 0", UiKit.TopLeft, new Vector2(24f, -150f), new Vector2(360f, 50f));
+        kills.gameObject.AddComponent<KillCountUI>().killCountText = kills;
+    }
+
+    public static void CreateControls(Transform canvas)
+    {
+        PlayerLook.EnsureReady();
+        var root = UiKit.Stretch(canvas, "PlayerControls");
+        var controls = root.gameObject.AddComponent<PlayerControls>();
+
+        // The stick, bottom left.
+        var stickBase = UiKit.Image(root.transform, "JoyBG", UiKit.BottomLeft, new Vector2(70f, 60f), new Vector2(240f, 240f),
+            Color.white, PlayerLook.Picture("Player/StickBase"));
+        stickBase.raycastTarget = true;
+        var knob = UiKit.Image(stickBase.transform, "JoyBTN", UiKit.Center, Vector2.Zero, new Vector2(100f, 100f),
+            Color.white, PlayerLook.Picture("Player/StickKnob"));
+        knob.rectTransform().pivot = UiKit.Center;
+        controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
+
+        // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
+        Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
+        var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
+        dash.gameObject.SetActive(false);
+        controls.DeshBTN = dash.gameObject;
+
+        var skill = UiKit.Rect(root.transform, "SkillBTN", UiKit.BottomRight, new Vector2(-80f, 270f), new Vector2(130f, 130f));
+        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+        live.rectTransform.SetStretch();
+        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+        greyed.rectTransform.SetStretch();
+        greyed.interactable = false;
+        live.gameObject.SetActive(false);
+        controls.SKillOnBtn = live.gameObject;
+        controls.SKillNoneBtn = greyed.gameObject;
+
+        var pips = new Image?[SkillPips];
+        var pip = PlayerLook.Picture("Player/SkillPip");
+        for (int i = 0; i < SkillPips; i++)
+        {
+            var marker = UiKit.Image(skill.transform, "SkillState" + i, UiKit.TopLeft, new Vector2(i * 33f, 40f), new Vector2(30f, 30f), Color.white, pip);
+            marker.enabled = false;
+            pips[i] = marker;
+        }
+        controls.SkillState = pips;
+
+        GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
+    }
+
+    /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
+    static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action<PlayerController> act)
+    {
+        var button = UiKit.IconButton(parent, name, PlayerLook.Picture("Player/Icons/" + icon), UiKit.BottomRight, position, size);
+        if (button.targetGraphic is Image face) face.color = ControlFace;
+        var touch = button.gameObject.AddComponent<TouchButton>();
+        touch.onPress = () =>
+        {
+            var player = GameObject.FindObjectOfType<PlayerController>();
+            if (player != null) act(player);
+        };
+        return button;
+    }
+}
