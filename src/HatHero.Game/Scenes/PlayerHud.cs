@@ -31,8 +31,7 @@ internal static class PlayerHud
             health.heartImages[i] = UiKit.Image(hearts.transform, "Heart" + i, UiKit.TopLeft, at, HeartSize, Color.white, full);
         }
 
-        var kills = UiKit.HudText(hudRoot, "KillCount", "Kills: 0", UiKit.TopLeft, new Vector2(24f, -150f), new Vector2(360f, 50f));
-        kills.gameObject.AddComponent<KillCountUI>().killCountText = kills;
+        // The live kill count is the run manager's (the stage HUD's "killText"); KillCountUI only ever shows its start.
     }
 
     public static void CreateControls(Transform canvas)

@@ -21,10 +21,10 @@ public static class StageHud
         // The HUD's buttons are gameplay controls: arrows move the player, not a menu selection.
         hud.navigable = false;
         var coinTexts = new List<Text> { BuildHud(hud.transform, gm) };
+        var killTexts = new List<Text> { BuildKillCounter(hud.transform) };
 
         var panels = UiKit.Canvas("StagePanels", 20);
         var timeTexts = new List<Text>();
-        var killTexts = new List<Text>();
         var powerTexts = new List<Text>();
         var walletTexts = new List<Text>();
 
@@ -46,6 +46,14 @@ public static class StageHud
     }
 
     // ----- HUD -----
+
+    /// <summary>The live kill count under the coins; returns its number text.</summary>
+    static Text BuildKillCounter(Transform hud)
+    {
+        var row = UiKit.Rect(hud, "KillCounter", UiKit.TopLeft, new Vector2(28f, -152f), new Vector2(320f, 52f));
+        UiKit.HudText(row.transform, "KillLabel", "Kills", UiKit.MiddleLeft, Vector2.Zero, new Vector2(120f, 52f), TextAnchor.MiddleLeft);
+        return UiKit.HudText(row.transform, "killText", "0", UiKit.MiddleLeft, new Vector2(124f, 0f), new Vector2(190f, 52f), TextAnchor.MiddleLeft, UiKit.Gold);
+    }
 
     /// <summary>Builds the HUD; returns the run-coin counter.</summary>
     static Text BuildHud(Transform hud, StageRunCore gm)

@@ -119,7 +119,12 @@ public class HudPieceTests
     public void The_kill_label_starts_at_zero()
     {
         using var stage = new PlayerStage();
-        Assert.Equal("Kills: 0", stage.Game.Find<KillCountUI>()!.killCountText!.text);
+        var label = new GameObject("KillCount");
+        var text = label.AddComponent<Text>();
+        text.text = "";
+        label.AddComponent<KillCountUI>().killCountText = text;
+        stage.Game.RunFrame();
+        Assert.Equal("Kills: 0", text.text);
     }
 
     [Fact]

@@ -171,3 +171,29 @@ public sealed class LoadingStandIn : Behaviour
 {
     protected override void Start() => SceneManager.LoadScene(LoadingSceneController.nextScene);
 }
+
+public class StageHudKillTests
+{
+    [Fact]
+    public void The_HUD_kill_counter_follows_the_run_managers_kills()
+    {
+        using var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            UtcNow = RunFixture.Start,
+            StartScene = "stage1",
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                StageTestScenes.AddMissingNeighbours(loop);
+            },
+        });
+        game.RunFrame();
+        var gm = GameManager.gm!;
+        var hudKills = game.FindObject("killText")!.GetComponent<Text>()!;
+        gm.StopSpawning();
+        gm.currentMonsterCount = 2;
+        gm.DecreaseMonsterCount();
+        gm.DecreaseMonsterCount();
+        Assert.Equal("2", hudKills.text);
+    }
+}
