@@ -29,6 +29,24 @@ public abstract class Collider2D : Behaviour
     internal OneWayPlatform? platform;
     internal bool warnedEmpty;
 
+    float frictionValue = PhysicsWorld.DefaultFriction;
+
+    /// <summary>
+    /// Surface friction (0 slides freely). Two touching surfaces mix as the square root of the product, so a wall
+    /// with 0 never holds a body pressed against it.
+    /// </summary>
+    public float friction
+    {
+        get => frictionValue;
+        set
+        {
+            value = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+            if (frictionValue == value) return;
+            frictionValue = value;
+            foreach (var f in fixtures) f.Friction = value;
+        }
+    }
+
     /// <summary>Centre of the shape relative to the object, in the object's local units.</summary>
     public Vector2 offset
     {

@@ -15,7 +15,7 @@ namespace HatHero.Engine;
 /// </summary>
 internal sealed class PhysicsWorld : IPhysicsSystem
 {
-    const float DefaultFriction = 0.4f;
+    internal const float DefaultFriction = 0.4f;
     /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
     const float MaxSweep = 1.9f;
     /// <summary>
@@ -244,7 +244,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
                 c.warnedEmpty = true;
                 continue;
             }
-            var f = new Fixture(shape) { Tag = c, Friction = DefaultFriction };
+            var f = new Fixture(shape) { Tag = c, Friction = c.friction };
             body.Add(f);
             ApplyFilter(c, f);
             c.fixtures.Add(f);

@@ -199,7 +199,10 @@ public static class StageScenes
             var wall = GameObject.Create(side < 0 ? "WallLeft" : "WallRight", world, new Vector3(side * (layout.HalfWidth + 1.5f), 7f, 0f));
             wall.tag = "Wall";
             wall.layer = GameLayers.Wall;
-            wall.AddComponent<BoxCollider2D>().size = new Vector2(3f, 20f);
+            var box = wall.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(3f, 20f);
+            // Slippery, so a player pushing into it in the air slides down instead of clinging.
+            box.friction = 0f;
         }
     }
 
