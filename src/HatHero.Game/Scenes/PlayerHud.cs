@@ -38,6 +38,8 @@ internal static class PlayerHud
     {
         PlayerLook.EnsureReady();
         var root = UiKit.Stretch(canvas, "PlayerControls");
+        // See-through, so the lane the player runs in stays visible behind the stick and buttons.
+        root.gameObject.AddComponent<CanvasGroup>().alpha = 0.6f;
         var controls = root.gameObject.AddComponent<PlayerControls>();
 
         // The stick, bottom left.

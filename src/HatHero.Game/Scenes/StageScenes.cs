@@ -15,7 +15,7 @@ public static class StageScenes
     public const float CameraSize = 5.5f;
 
     /// <summary>The camera's lowest centre: the ground line sits near the bottom of the view.</summary>
-    public const float CameraRestY = 4f;
+    public const float CameraRestY = 3.4f;
 
     /// <summary>How far the camera may rise above its rest while following the player.</summary>
     public const float CameraRise = 2f;
