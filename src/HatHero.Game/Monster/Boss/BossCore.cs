@@ -41,7 +41,7 @@ public abstract class BossCore : Behaviour, IEnemyTarget
     public bool IsDestroyed => isDestroyed;
 
     /// <summary>On the active layer and alive: the only state in which the boss acts.</summary>
-    protected bool CanAct => !isDestroyed && gameObject.layer == MonsterKit.ActiveLayer;
+    protected bool CanAct => !isDestroyed && gameObject.layer == GameLayers.Monster;
 
     /// <summary>The tint of the hit flash.</summary>
     protected virtual Color FlashTint => HitTint;
@@ -67,7 +67,7 @@ public abstract class BossCore : Behaviour, IEnemyTarget
     void OffSpawn()
     {
         if (isDestroyed) return;
-        gameObject.layer = MonsterKit.ActiveLayer;
+        gameObject.layer = GameLayers.Monster;
     }
 
     /// <summary>Fires the entry animation; the spawner calls it right after placing the boss.</summary>
@@ -121,7 +121,7 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         if (anim.IsAlive()) anim.SetTrigger("BosDTH");
         if (monEFF.IsAlive()) monEFF.OnMonDieEFF();
         if (rigid.IsAlive()) rigid.velocity = Vector2.Zero;
-        gameObject.layer = MonsterKit.DeadLayer;
+        gameObject.layer = GameLayers.MonsterDead;
         OnDeath();
         Destroy(gameObject, RemoveDelay);
     }
