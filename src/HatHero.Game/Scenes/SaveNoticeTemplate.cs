@@ -5,7 +5,7 @@ namespace HatHero.Game;
 
 /// <summary>
 /// The save-failure banner: a canvas above every other, with a small panel at the bottom centre that lets touches
-/// through. Made once, when the first scene of a game is up, and kept across scene changes.
+/// through, between the on-screen controls. Made once, when the first scene of a game is up, and kept across scene changes.
 /// </summary>
 public static class SaveNoticeTemplate
 {
@@ -24,10 +24,10 @@ public static class SaveNoticeTemplate
     {
         if (SaveNotice.instance.IsAlive()) return SaveNotice.instance!;
         var canvas = UiKit.Canvas("SaveNoticeCanvas", sortingOrder: SortingOrder);
-        var panel = UiKit.Panel(canvas.transform, "SaveNoticePanel", anchor: UiKit.BottomCenter, position: new Vector2(0f, 150f), size: new Vector2(1120f, 110f));
+        var panel = UiKit.Panel(canvas.transform, "SaveNoticePanel", anchor: UiKit.BottomCenter, position: new Vector2(0f, 150f), size: new Vector2(980f, 100f));
         panel.raycastTarget = false;
         var text = UiKit.Label(panel.transform, "SaveNoticeText", "", fontSize: UIStyle.BodySize, anchor: UiKit.Center, position: Vector2.Zero,
-            size: new Vector2(1060f, 90f), color: UiKit.Gold);
+            size: new Vector2(920f, 80f), color: UiKit.Gold);
         var notice = canvas.gameObject.AddComponent<SaveNotice>();
         notice.noticeObject = panel.gameObject;
         notice.noticeText = text;
