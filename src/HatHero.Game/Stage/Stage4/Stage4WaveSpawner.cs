@@ -15,6 +15,12 @@ public abstract class Stage4WaveSpawner : WaveSpawner
 
     protected override float[] UnlockTimes => unlockTimes;
 
+    protected override void TakeSkillPoints(StageSkillPoints<Transform> skills)
+    {
+        base.TakeSkillPoints(skills);
+        BossSkill3 = skills.BossSkill3;
+    }
+
     protected override float ReuseDelay => 5f;
 
     protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt4>();
