@@ -16,7 +16,7 @@ public static class MenuBackdrop
     const int PropOrder = -40;
     const int GroundOrder = -10;
 
-    static readonly Color[] SkyBands = { Color.Hex("41a6f6"), Color.Hex("41a6f6"), Color.Hex("73eff7"), Color.Hex("73eff7") };
+    static readonly Color[] SkyBands = { Palette.Sky, Palette.Sky, Palette.Cyan, Palette.Cyan };
     const float HalfWidth = 12f;
 
     public static void Build()
@@ -57,7 +57,7 @@ public static class MenuBackdrop
             for (int row = 1; row < 5; row++)
                 Picture(root, $"Fill{c}_{row}", tiles[((c * 7 + row * 3) & 3) == 0 ? 2 : 1].name, new Vector2(x, ground - 0.5f - row), 1f, GroundOrder);
         }
-        StageBackdrop.Quad(root, "Bedrock", new Vector2(0f, ground - 8f), new Vector2(HalfWidth * 2f, 6f), Color.Hex("333c57"), GroundOrder - 1);
+        StageBackdrop.Quad(root, "Bedrock", new Vector2(0f, ground - 8f), new Vector2(HalfWidth * 2f, 6f), Palette.Dark, GroundOrder - 1);
     }
 
     static void Picture(Transform parent, string name, string sprite, Vector2 at, float scale, int order)

@@ -11,23 +11,23 @@ public static partial class MenuScenes
 
     static PageInfo[] NormalPages() => new[]
     {
-        new PageInfo("Tutorial", "A meadow at dawn: learn to run, jump, throw and parry.", Menu("pages", 0), UiKit.Gold),
-        new PageInfo("Stage 1: Green Hills", "Bright hills and the first waves of monsters.", Menu("pages", 1), UiKit.Green),
-        new PageInfo("Stage 2: Forest", "Deep woods where more monsters hide.", Menu("pages", 2), Color.Hex("257179")),
-        new PageInfo("Stage 3: Open Sky", "Take wing over the clouds.", Menu("pages", 3), UiKit.Sky),
-        new PageInfo("Stage 4: Canyon", "A rocky canyon at dusk.", Menu("pages", 4), UiKit.Warm),
-        new PageInfo("Stage 5: Dark Castle", "The castle of the last boss.", Menu("pages", 5), Color.Hex("5d275d")),
-        new PageInfo("Secret stage", "Nobody knows what lies here yet.", Menu("pages", 6), UiKit.Slate),
+        new PageInfo("Tutorial", "A meadow at dawn: learn to run, jump, throw and parry.", Menu("pages", 0), Palette.Gold),
+        new PageInfo("Stage 1: Green Hills", "Bright hills and the first waves of monsters.", Menu("pages", 1), Palette.Green),
+        new PageInfo("Stage 2: Forest", "Deep woods where more monsters hide.", Menu("pages", 2), Palette.Teal),
+        new PageInfo("Stage 3: Open Sky", "Take wing over the clouds.", Menu("pages", 3), Palette.Sky),
+        new PageInfo("Stage 4: Canyon", "A rocky canyon at dusk.", Menu("pages", 4), Palette.Warm),
+        new PageInfo("Stage 5: Dark Castle", "The castle of the last boss.", Menu("pages", 5), Palette.Purple),
+        new PageInfo("Secret stage", "Nobody knows what lies here yet.", Menu("pages", 6), Palette.Slate),
     };
 
     static PageInfo[] HardPages() => new[]
     {
-        new PageInfo("Hard 1: Hills at Night", "The hills again, darker and fiercer.", Menu("pages_hard", 0), UiKit.Red),
-        new PageInfo("Hard 2: Forest at Night", "The woods by a red moon.", Menu("pages_hard", 1), UiKit.Red),
-        new PageInfo("Hard 3: Night Sky", "Fly through the night.", Menu("pages_hard", 2), UiKit.Red),
-        new PageInfo("Hard 4: Canyon at Night", "The canyon under a red sky.", Menu("pages_hard", 3), UiKit.Red),
-        new PageInfo("Hard 5: Castle at Night", "The castle's hardest fight.", Menu("pages_hard", 4), UiKit.Red),
-        new PageInfo("Secret hard stage", "Nobody knows what lies here yet.", Menu("pages_hard", 5), UiKit.Slate),
+        new PageInfo("Hard 1: Hills at Night", "The hills again, darker and fiercer.", Menu("pages_hard", 0), Palette.Red),
+        new PageInfo("Hard 2: Forest at Night", "The woods by a red moon.", Menu("pages_hard", 1), Palette.Red),
+        new PageInfo("Hard 3: Night Sky", "Fly through the night.", Menu("pages_hard", 2), Palette.Red),
+        new PageInfo("Hard 4: Canyon at Night", "The canyon under a red sky.", Menu("pages_hard", 3), Palette.Red),
+        new PageInfo("Hard 5: Castle at Night", "The castle's hardest fight.", Menu("pages_hard", 4), Palette.Red),
+        new PageInfo("Secret hard stage", "Nobody knows what lies here yet.", Menu("pages_hard", 5), Palette.Slate),
     };
 
     /// <summary>Where each stage sits on a book's map (reference pixels from the map's top left).</summary>
@@ -56,8 +56,8 @@ public static partial class MenuScenes
         var top = UiKit.Rect(root.transform, "TopUIset", UiKit.TopLeft, Vector2.Zero, new Vector2(1920f, 150f)).gameObject;
         UiKit.Label(top.transform, "Title", "Choose a stage", UIStyle.HeadingSize, UiKit.TopLeft, new Vector2(60f, -36f), new Vector2(640f, 90f),
             TextAnchor.MiddleLeft, true, null, UIStyle.HudOutline);
-        var hardTab = Centred(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, UiKit.Red);
-        var normalTab = Centred(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, UiKit.Green);
+        var hardTab = Centred(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, Palette.Red);
+        var normalTab = Centred(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, Palette.Green);
         normalTab.gameObject.SetActive(false);
         Centred(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
 
@@ -101,7 +101,7 @@ public static partial class MenuScenes
 
         // The page: always in view.
         var page = UiKit.Panel(root.transform, "Page", UiKit.TopRight, Vector2.Zero, new Vector2(880f, 880f));
-        page.color = Color.Hex("f4f4f4");
+        page.color = Palette.White;
         var frames = new GameObject?[pages.Length];
         var pictures = new GameObject?[pages.Length];
         var texts = new GameObject?[pages.Length];
@@ -119,7 +119,7 @@ public static partial class MenuScenes
             var text = UiKit.Rect(page.transform, "StageInPageText" + i, UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(820f, 72f)).gameObject;
             UiKit.Label(text.transform, "Title", pages[i].Title, UIStyle.SubheadingSize, UiKit.TopCenter, Vector2.Zero, new Vector2(720f, 72f), TextAnchor.MiddleCenter, true, UIStyle.Outline)
                 .rectTransform().pivot = UiKit.TopCenter;
-            var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -550f), new Vector2(760f, 90f), UiKit.Dark);
+            var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -550f), new Vector2(760f, 90f), Palette.Dark);
             line.bold = false;
             foreach (var part in new[] { frames[i]!, pictures[i]!, text }) part.SetActive(i == 0);
             texts[i] = text;
@@ -144,7 +144,7 @@ public static partial class MenuScenes
         var select = UiKit.Stretch(root.transform, "stageSelectMenuSet").gameObject;
         book.stageSelectMenuSet = select;
         var mapPanel = UiKit.Panel(select.transform, "Map", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f));
-        mapPanel.color = hard ? Color.Hex("333c57") : Color.Hex("38b764");
+        mapPanel.color = hard ? Palette.Dark : Palette.Green;
         UiKit.Label(mapPanel.transform, "MapTitle", hard ? "Night map" : "World map", UIStyle.SubheadingSize, UiKit.TopLeft, new Vector2(40f, -24f), new Vector2(500f, 72f),
             TextAnchor.MiddleLeft, true, null, UIStyle.HudOutline);
         var path = UiKit.Rect(mapPanel.transform, "MapPath", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f)).transform;
@@ -153,7 +153,7 @@ public static partial class MenuScenes
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
         Centred(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
-            book.StageStartSetDown, UiKit.Green);
+            book.StageStartSetDown, Palette.Green);
 
         // The start panel.
         var start = UiKit.Panel(root.transform, "stageStartSet", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f));
@@ -163,11 +163,11 @@ public static partial class MenuScenes
         Body(start.transform, "CostText", "Starting costs 5 stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
         var have = UiKit.Rect(start.transform, "PowerHave", UiKit.TopCenter, new Vector2(0f, -290f), new Vector2(420f, 80f));
         have.pivot = UiKit.TopCenter;
-        UiKit.Label(have.transform, "Label", "You have", UIStyle.BodySize, UiKit.MiddleLeft, Vector2.Zero, new Vector2(170f, 80f), TextAnchor.MiddleLeft, false, UiKit.Pale);
+        UiKit.Label(have.transform, "Label", "You have", UIStyle.BodySize, UiKit.MiddleLeft, Vector2.Zero, new Vector2(170f, 80f), TextAnchor.MiddleLeft, false, Palette.Pale);
         UiKit.Image(have.transform, "Bolt", UiKit.MiddleLeft, new Vector2(180f, 0f), new Vector2(64f, 64f), Color.white, Icon("bolt"));
-        power.Add(UiKit.HudText(have.transform, "PowerValue", "0", UiKit.MiddleLeft, new Vector2(256f, 0f), new Vector2(160f, 80f), TextAnchor.MiddleLeft, UiKit.Gold));
+        power.Add(UiKit.HudText(have.transform, "PowerValue", "0", UiKit.MiddleLeft, new Vector2(256f, 0f), new Vector2(160f, 80f), TextAnchor.MiddleLeft, Palette.Gold));
         var go = Centred(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
-            () => book.StageStartPowerBtn(0), UiKit.Green);
+            () => book.StageStartPowerBtn(0), Palette.Green);
         UiKit.Image(go.transform, "Bolt", UiKit.MiddleRight, new Vector2(-24f, 0f), new Vector2(48f, 48f), Color.white, Icon("bolt"));
         Centred(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
             book.StageStartSetDown, escape: true);
@@ -179,7 +179,7 @@ public static partial class MenuScenes
     static GameObject MapNode(Transform map, bool hard, int index, Vector2 at)
     {
         string prefix = hard ? "Hard" : "Nomal";
-        var node = UiKit.Button(map, $"{prefix}StageButton{index}", "", UiKit.TopLeft, at, new Vector2(128f, 128f), face: hard ? UiKit.Red : UIStyle.ButtonFace);
+        var node = UiKit.Button(map, $"{prefix}StageButton{index}", "", UiKit.TopLeft, at, new Vector2(128f, 128f), face: hard ? Palette.Red : UIStyle.ButtonFace);
         node.rectTransform().pivot = UiKit.Center;
         string label = hard ? (index < 5 ? (index + 1).ToString() : "?") : index == 0 ? "T" : index < 6 ? index.ToString() : "?";
         UiKit.Label(node.transform, "Number", label, UIStyle.HeadingSize, UiKit.Center, Vector2.Zero, new Vector2(120f, 120f), TextAnchor.MiddleCenter, true, null, UIStyle.HudOutline)
@@ -213,7 +213,7 @@ public static partial class MenuScenes
         for (int d = 1; d < Dots; d++)
         {
             var at = Vector2.Lerp(from, to, d / (float)Dots);
-            var dot = UiKit.Image(path, $"Dot{leg}_{d}", UiKit.TopLeft, at, new Vector2(18f, 18f), UiKit.Gold);
+            var dot = UiKit.Image(path, $"Dot{leg}_{d}", UiKit.TopLeft, at, new Vector2(18f, 18f), Palette.Gold);
             dot.rectTransform().pivot = UiKit.Center;
             dot.rounded = true;
             dot.cornerRadius = 9f;
@@ -248,7 +248,7 @@ public static partial class MenuScenes
         m.StageSet = new GameObject?[] { road };
         var map = normalBook.transform.Find("stageSelectMenuSet/Map")!;
         var invite = UiKit.Panel(map, "TutorialMODSet", UiKit.TopLeft, new Vector2(170f, -600f), new Vector2(520f, 110f));
-        invite.color = UiKit.Gold;
+        invite.color = Palette.Gold;
         invite.raycastTarget = false;
         UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", 30, UiKit.Center, Vector2.Zero, new Vector2(490f, 100f), TextAnchor.MiddleCenter, true, UIStyle.Outline)
             .rectTransform().pivot = UiKit.Center;
@@ -275,7 +275,7 @@ public static partial class MenuScenes
         var root = UiKit.Stretch(canvas, name).gameObject;
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.TopCenter, new Vector2(0f, -170f), new Vector2(900f, 110f));
         panel.rectTransform().pivot = UiKit.TopCenter;
-        panel.color = UiKit.Red;
+        panel.color = Palette.Red;
         panel.raycastTarget = false;
         UiKit.Image(panel.transform, "Icon", UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(64f, 64f), Color.white, icon);
         UiKit.Label(panel.transform, "Text", text, UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(120f, 0f), new Vector2(760f, 100f), TextAnchor.MiddleLeft, true);
@@ -291,7 +291,7 @@ public static partial class MenuScenes
         panel.rectTransform().pivot = UiKit.TopCenter;
         UiKit.Image(panel.transform, "Icon", UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(64f, 64f), Color.white, Icon("bolt"));
         UiKit.Label(panel.transform, "Text", "Need power? Watch an ad.", UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(120f, 0f), new Vector2(440f, 100f), TextAnchor.MiddleLeft, true);
-        Centred(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, UiKit.Green);
+        Centred(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, Palette.Green);
         root.SetActive(false);
         return root;
     }

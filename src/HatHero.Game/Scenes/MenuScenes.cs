@@ -46,12 +46,11 @@ public static partial class MenuScenes
         var cameraObject = GameObject.Create("Main Camera", null, new Vector3(0f, 0f, -10f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = ViewHalfHeight;
-        camera.backgroundColor = Color.Hex("73eff7");
+        camera.backgroundColor = Palette.Cyan;
         cameraObject.AddComponent<MenuCameraFit>().canvasHalfHeight = ViewHalfHeight;
 
         MenuBackdrop.Build();
         var character = BuildCharacter();
-        var portraitSkeleton = BuildPortraitSkeleton();
 
         var manager = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
         var attack = new GameObject("AttackPowerText").AddComponent<AttackPowerText>();
@@ -62,7 +61,7 @@ public static partial class MenuScenes
 
         var coins = new List<Text>();
         var power = new List<Text>();
-        BuildLevel(main.transform, manager, portraitSkeleton);
+        BuildLevel(main.transform, manager);
         BuildTopBar(main.transform, manager, coins, power);
         BuildStatus(main.transform, manager, attack);
         BuildMainButtons(main.transform, manager);
@@ -123,19 +122,8 @@ public static partial class MenuScenes
         anchor.skeleton = skeleton;
         go.AddComponent<MainCh>().moveSpeed = CharacterSpeed;
         GameObject.Create("TalkPoint", go.transform, new Vector3(0f, 1.45f, 0f));
+        new GameObject("HeadItem").AddComponent<HeadItemMain>();
         return go;
-    }
-
-    /// <summary>The portrait's character, drawn on the interface by a <see cref="SkeletonImage"/>; it stands far out of sight.</summary>
-    static SkeletonAnimation BuildPortraitSkeleton()
-    {
-        var go = GameObject.Create("HeadItemUI", null, new Vector3(0f, -200f, 0f));
-        var body = go.AddComponent<SpriteRenderer>();
-        body.sprite = PlayerLook.Picture("Player/Idle");
-        go.AddComponent<Animator>().runtimeAnimatorController = PlayerLook.MenuBody;
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.initialSkinName = EquippedSkin();
-        return skeleton;
     }
 
     static string EquippedSkin()
@@ -146,29 +134,29 @@ public static partial class MenuScenes
 
     // ----- Status display -----
 
-    static void BuildLevel(Transform canvas, MainMenuManager manager, SkeletonAnimation portraitSkeleton)
+    static void BuildLevel(Transform canvas, MainMenuManager manager)
     {
         var set = UiKit.Panel(canvas, "LvUISet", UiKit.TopLeft, new Vector2(28f, -24f), new Vector2(560f, 160f));
         set.raycastTarget = false;
         manager.LvUISet = set.gameObject;
-        var frame = UiKit.Image(set.transform, "Portrait", UiKit.MiddleLeft, new Vector2(16f, 0f), new Vector2(128f, 128f), UiKit.Sky);
+        var frame = UiKit.Image(set.transform, "Portrait", UiKit.MiddleLeft, new Vector2(16f, 0f), new Vector2(128f, 128f), Palette.Sky);
         frame.rounded = true;
         frame.borderWidth = UIStyle.BorderWidth;
         frame.borderColor = UIStyle.Outline;
-        var feet = UiKit.Rect(frame.transform, "PortraitFeet", UiKit.BottomCenter, new Vector2(0f, 8f), new Vector2(120f, 120f));
-        var bodyImage = UiKit.Image(feet.transform, "PortraitBody", UiKit.BottomCenter, Vector2.Zero, new Vector2(72f, 96f), Color.white);
-        var hatImage = UiKit.Image(feet.transform, "PortraitHat", UiKit.BottomCenter, Vector2.Zero, new Vector2(48f, 48f), Color.white);
-        var mirror = feet.gameObject.AddComponent<SkeletonImage>();
-        mirror.skeleton = portraitSkeleton;
-        mirror.body = bodyImage;
-        mirror.hat = hatImage;
-        mirror.pixelScale = 3.5f;
+        // The interface skeleton the portrait's hat applier dresses; its feet sit at the rect's centre.
+        var portrait = UiKit.Rect(frame.transform, "HeadItemUI", UiKit.BottomCenter, new Vector2(0f, 12f), new Vector2(8f, 8f));
+        portrait.pivot = UiKit.Center;
+        var graphic = portrait.gameObject.AddComponent<SkeletonGraphic>();
+        graphic.skeletonData = new SkeletonData("MenuPortrait", PlayerLook.Picture("Player/Idle"));
+        graphic.initialSkinName = EquippedSkin();
+        graphic.pixelScale = 3.5f;
+        portrait.gameObject.AddComponent<HeadItemUI>();
 
-        UiKit.Label(set.transform, "LvLabel", "Lv", UIStyle.BodySize, UiKit.TopLeft, new Vector2(168f, -20f), new Vector2(60f, 60f), TextAnchor.MiddleLeft, true, UiKit.Pale);
+        UiKit.Label(set.transform, "LvLabel", "Lv", UIStyle.BodySize, UiKit.TopLeft, new Vector2(168f, -20f), new Vector2(60f, 60f), TextAnchor.MiddleLeft, true, Palette.Pale);
         manager.PlayerLv = UiKit.Label(set.transform, "PlayerLv", "1", UIStyle.SubheadingSize, UiKit.TopLeft, new Vector2(222f, -14f), new Vector2(200f, 68f),
-            TextAnchor.MiddleLeft, true, UiKit.Gold, UIStyle.HudOutline);
-        UiKit.Label(set.transform, "ExpLabel", "EXP", 26, UiKit.BottomLeft, new Vector2(168f, 30f), new Vector2(70f, 40f), TextAnchor.MiddleLeft, true, UiKit.Pale);
-        var bar = UiKit.Bar(set.transform, "LvBarBack", UiKit.BottomLeft, new Vector2(240f, 30f), new Vector2(296f, 40f), UiKit.LightGreen);
+            TextAnchor.MiddleLeft, true, Palette.Gold, UIStyle.HudOutline);
+        UiKit.Label(set.transform, "ExpLabel", "EXP", 26, UiKit.BottomLeft, new Vector2(168f, 30f), new Vector2(70f, 40f), TextAnchor.MiddleLeft, true, Palette.Pale);
+        var bar = UiKit.Bar(set.transform, "LvBarBack", UiKit.BottomLeft, new Vector2(240f, 30f), new Vector2(296f, 40f), Palette.LightGreen);
         bar.gameObject.name = "LvBar";
         manager.LvBar = bar.gameObject;
     }
@@ -179,17 +167,17 @@ public static partial class MenuScenes
         gear.gameObject.AddComponent<ButtonShortcut>().buttonName = "Cancel";
 
         var coinPill = Pill(canvas, "CoinPill", new Vector2(-484f, -32f), new Vector2(300f, 88f), Icon("coin"));
-        coins.Add(UiKit.HudText(coinPill, "CoinText", "0", UiKit.MiddleLeft, new Vector2(92f, 0f), new Vector2(190f, 72f), TextAnchor.MiddleLeft, UiKit.Gold));
+        coins.Add(UiKit.HudText(coinPill, "CoinText", "0", UiKit.MiddleLeft, new Vector2(92f, 0f), new Vector2(190f, 72f), TextAnchor.MiddleLeft, Palette.Gold));
 
         var powerPill = Pill(canvas, "PowerPill", new Vector2(-150f, -32f), new Vector2(310f, 88f), Icon("bolt"));
-        power.Add(UiKit.HudText(powerPill, "PowerText", "0", UiKit.MiddleLeft, new Vector2(92f, 0f), new Vector2(120f, 72f), TextAnchor.MiddleLeft, UiKit.Gold));
-        var plus = UiKit.Button(powerPill, "ADButton", "+", UiKit.MiddleRight, new Vector2(-12f, 0f), new Vector2(68f, 68f), manager.ADButtonDown, UIStyle.SubheadingSize, UiKit.Green);
+        power.Add(UiKit.HudText(powerPill, "PowerText", "0", UiKit.MiddleLeft, new Vector2(92f, 0f), new Vector2(120f, 72f), TextAnchor.MiddleLeft, Palette.Gold));
+        var plus = UiKit.Button(powerPill, "ADButton", "+", UiKit.MiddleRight, new Vector2(-12f, 0f), new Vector2(68f, 68f), manager.ADButtonDown, UIStyle.SubheadingSize, Palette.Green);
         plus.rectTransform().pivot = UiKit.MiddleRight;
-        UiKit.Label(powerPill, "PowerMax", "/30", 26, UiKit.MiddleLeft, new Vector2(180f, -4f), new Vector2(60f, 60f), TextAnchor.MiddleLeft, true, UiKit.Pale);
+        UiKit.Label(powerPill, "PowerMax", "/30", 26, UiKit.MiddleLeft, new Vector2(180f, -4f), new Vector2(60f, 60f), TextAnchor.MiddleLeft, true, Palette.Pale);
 
         var countdown = UiKit.Label(canvas, "powerTimeText", "05:00", 28, UiKit.TopRight, new Vector2(-150f, -124f), new Vector2(310f, 44f),
             TextAnchor.MiddleCenter, true, UIStyle.TextColor, UIStyle.HudOutline);
-        UiKit.Label(countdown.transform, "NextLabel", "next +1 in", 24, UiKit.MiddleLeft, new Vector2(10f, 0f), new Vector2(140f, 44f), TextAnchor.MiddleLeft, false, UiKit.Pale, UIStyle.HudOutline);
+        UiKit.Label(countdown.transform, "NextLabel", "next +1 in", 24, UiKit.MiddleLeft, new Vector2(10f, 0f), new Vector2(140f, 44f), TextAnchor.MiddleLeft, false, Palette.Pale, UIStyle.HudOutline);
         countdown.alignment = TextAnchor.MiddleRight;
         countdown.rectTransform().sizeDelta = new Vector2(250f, 44f);
         manager.powerTimeText = countdown.gameObject;
@@ -211,22 +199,22 @@ public static partial class MenuScenes
         manager.CharacterStateSet = set.gameObject;
         var p = set.transform;
 
-        var atk = UiKit.Button(p, "ATKValueButton", "", UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(392f, 104f), attack.ATKValueButtonDown, face: UiKit.Red);
+        var atk = UiKit.Button(p, "ATKValueButton", "", UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(392f, 104f), attack.ATKValueButtonDown, face: Palette.Red);
         atk.rectTransform().pivot = UiKit.TopCenter;
         UiKit.Image(atk.transform, "Icon", UiKit.MiddleLeft, new Vector2(20f, 0f), new Vector2(64f, 64f), Color.white, PlayerLook.Picture("Player/Icons/attack"));
         UiKit.Label(atk.transform, "Label", "Attack", UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(100f, 0f), new Vector2(160f, 80f), TextAnchor.MiddleLeft, true);
-        manager.AllATKText = UiKit.HudText(atk.transform, "AllATKText", "0", UiKit.MiddleRight, new Vector2(-24f, 0f), new Vector2(130f, 80f), TextAnchor.MiddleRight, UiKit.Gold);
+        manager.AllATKText = UiKit.HudText(atk.transform, "AllATKText", "0", UiKit.MiddleRight, new Vector2(-24f, 0f), new Vector2(130f, 80f), TextAnchor.MiddleRight, Palette.Gold);
         manager.AllATKText.rectTransform().pivot = UiKit.MiddleRight;
 
         var hp = StatRow(p, "HealthRow", -152f, Icon("heart"), "Health");
-        manager.hpTextArray = new[] { UiKit.HudText(hp, "hpText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, UiKit.Gold) };
+        manager.hpTextArray = new[] { UiKit.HudText(hp, "hpText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, Palette.Gold) };
 
         var hat = StatRow(p, "HatRow", -230f, SpriteLibrary.Get("Player/Hats/ballcap/0"), "Hat attack");
-        manager.HeadItemATKText = UiKit.HudText(hat, "HeadItemATKText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, UiKit.Gold);
+        manager.HeadItemATKText = UiKit.HudText(hat, "HeadItemATKText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, Palette.Gold);
         manager.HeadItemSpeed = Rating(p, "HeadItemSpeed", -300f, Menu("boot"), "Move");
 
         var hand = StatRow(p, "HandRow", -370f, SpriteLibrary.Get("Player/Throws/NomalAtk/0"), "Throw attack");
-        manager.HandItemATKText = UiKit.HudText(hand, "HandItemATKText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, UiKit.Gold);
+        manager.HandItemATKText = UiKit.HudText(hand, "HandItemATKText", "0", UiKit.MiddleLeft, new Vector2(250f, 0f), new Vector2(120f, 56f), TextAnchor.MiddleLeft, Palette.Gold);
         var ratings = UiKit.Rect(p, "HandRatings", UiKit.TopLeft, new Vector2(0f, -420f), new Vector2(440f, 48f)).transform;
         manager.HandItemSpeed = Rating(ratings, "HandItemSpeed", 0f, Menu("arrow"), "", 24f);
         manager.HandItemDelay = Rating(ratings, "HandItemDelay", 0f, Menu("hourglass"), "", 230f);
@@ -238,7 +226,7 @@ public static partial class MenuScenes
         var s = icon;
         float scale = MathF.Floor(44f / Math.Max(s.Width, s.Height));
         UiKit.Image(row, "Icon", UiKit.MiddleLeft, new Vector2(4f, 0f), new Vector2(s.Width * scale, s.Height * scale), Color.white, s);
-        UiKit.Label(row, "Label", label, UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(64f, 0f), new Vector2(190f, 56f), TextAnchor.MiddleLeft, false, UiKit.Pale);
+        UiKit.Label(row, "Label", label, UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(64f, 0f), new Vector2(190f, 56f), TextAnchor.MiddleLeft, false, Palette.Pale);
         return row;
     }
 
@@ -250,13 +238,13 @@ public static partial class MenuScenes
         float start = 56f;
         if (label.Length > 0)
         {
-            UiKit.Label(row, "Label", label, 26, UiKit.MiddleLeft, new Vector2(56f, 0f), new Vector2(90f, 48f), TextAnchor.MiddleLeft, false, UiKit.Pale);
+            UiKit.Label(row, "Label", label, 26, UiKit.MiddleLeft, new Vector2(56f, 0f), new Vector2(90f, 48f), TextAnchor.MiddleLeft, false, Palette.Pale);
             start = 250f;
         }
         var lit = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiKit.Image(row, "Slot" + i, UiKit.MiddleLeft, new Vector2(start + i * 40f, 0f), new Vector2(30f, 30f), UiKit.Dark);
+            var slot = UiKit.Image(row, "Slot" + i, UiKit.MiddleLeft, new Vector2(start + i * 40f, 0f), new Vector2(30f, 30f), Palette.Dark);
             slot.rounded = true;
             slot.cornerRadius = 15f;
             var point = UiKit.Image(slot.transform, "Point", UiKit.Center, Vector2.Zero, new Vector2(30f, 30f), Color.white, Menu("pip"));
@@ -269,10 +257,10 @@ public static partial class MenuScenes
 
     static void BuildMainButtons(Transform canvas, MainMenuManager manager)
     {
-        var start = UiKit.Button(canvas, "StartButton", "", UiKit.TopRight, new Vector2(-40f, -210f), new Vector2(420f, 170f), manager.StartButtonDown, face: UiKit.Green);
+        var start = UiKit.Button(canvas, "StartButton", "", UiKit.TopRight, new Vector2(-40f, -210f), new Vector2(420f, 170f), manager.StartButtonDown, face: Palette.Green);
         UiKit.Label(start.transform, "Title", "PLAY", UIStyle.HeadingSize, UiKit.Center, new Vector2(0f, 18f), new Vector2(400f, 90f), TextAnchor.MiddleCenter, true)
             .rectTransform().pivot = UiKit.Center;
-        UiKit.Label(start.transform, "Hint", "choose a stage", 26, UiKit.Center, new Vector2(0f, -44f), new Vector2(400f, 40f), TextAnchor.MiddleCenter, false, UiKit.Dark)
+        UiKit.Label(start.transform, "Hint", "choose a stage", 26, UiKit.Center, new Vector2(0f, -44f), new Vector2(400f, 40f), TextAnchor.MiddleCenter, false, Palette.Dark)
             .rectTransform().pivot = UiKit.Center;
         manager.startButton = start.gameObject;
 
@@ -320,7 +308,7 @@ public static partial class MenuScenes
         var root = UiKit.Stretch(canvas, "NoticeSet").gameObject;
         var panel = UiKit.Panel(root.transform, "Panel", UiKit.TopCenter, new Vector2(0f, -170f), new Vector2(980f, 110f));
         panel.rectTransform().pivot = UiKit.TopCenter;
-        panel.color = UiKit.Red;
+        panel.color = Palette.Red;
         panel.raycastTarget = false;
         var text = UiKit.Label(panel.transform, "NoticeText", "", UIStyle.BodySize, UiKit.Center, Vector2.Zero, new Vector2(940f, 100f), TextAnchor.MiddleCenter, true);
         text.rectTransform().pivot = UiKit.Center;
