@@ -61,7 +61,7 @@ public partial class PlayerData
         skillTime = store.GetFloat(SkillTimeKey, 5f);
         MaxSkillUse = store.GetInt(MaxSkillUseKey, 1);
         SkillDMG = store.GetInt(SkillDMGKey, 0);
-        SkillPlayerLayer = store.GetInt(SkillPlayerLayerKey, 3);
+        SkillPlayerLayer = store.GetInt(SkillPlayerLayerKey, GameLayers.Player);
         SkillMove = store.GetInt(SkillMoveKey, 1) == 1;
         equippedHeadItem = store.GetString(EquippedHeadItemKey, "ballcap");
         equippedAtksItem = store.GetString(EquippedAtksItemKey, "NomalAtk");
@@ -159,7 +159,7 @@ public partial class PlayerData
         StagePower = 30;
         HandItemSpeed = 10f;
         HandItemRange = 0.5f;
-        SkillPlayerLayer = 3;
+        SkillPlayerLayer = GameLayers.Player;
         MaxSkillUse = 1;
         SkillDMG = 0;
         lastPowerIncreaseTime = StoredMoment.Earliest;

@@ -27,13 +27,13 @@ public static class StageScenes
     // 10 a run coin and 15 a heart left: with the waves killing a monster every 4 to 5 s and a coin from one in
     // three, the first star comes with a careful run, the third with a quick, clean and greedy one.
 
-    static readonly Color[] HillsDay = { Color.Hex("3b5dc9"), Color.Hex("41a6f6"), Color.Hex("73eff7") };
-    static readonly Color[] ForestDay = { Color.Hex("41a6f6"), Color.Hex("73eff7"), Color.Hex("a7f070") };
-    static readonly Color[] CanyonDusk = { Color.Hex("5d275d"), Color.Hex("b13e53"), Color.Hex("ef7d57"), Color.Hex("ffcd75") };
-    static readonly Color[] HillsNight = { Color.Hex("1a1c2c"), Color.Hex("29366f"), Color.Hex("333c57") };
-    static readonly Color[] ForestNight = { Color.Hex("1a1c2c"), Color.Hex("333c57"), Color.Hex("29366f") };
-    static readonly Color[] CanyonNight = { Color.Hex("1a1c2c"), Color.Hex("29366f"), Color.Hex("5d275d") };
-    static readonly Color RedGlow = Color.Hex("b13e53").WithAlpha(0.35f);
+    static readonly Color[] HillsDay = { Palette.Blue, Palette.Sky, Palette.Cyan };
+    static readonly Color[] ForestDay = { Palette.Sky, Palette.Cyan, Palette.LightGreen };
+    static readonly Color[] CanyonDusk = { Palette.Purple, Palette.Red, Palette.Warm, Palette.Gold };
+    static readonly Color[] HillsNight = { Palette.Outline, Palette.Navy, Palette.Dark };
+    static readonly Color[] ForestNight = { Palette.Outline, Palette.Dark, Palette.Navy };
+    static readonly Color[] CanyonNight = { Palette.Outline, Palette.Navy, Palette.Purple };
+    static readonly Color RedGlow = Palette.Red.WithAlpha(0.35f);
 
     static readonly StageLook HillsLook = new("hills", false, HillsDay, "far_hills", "sun", new Vector2(6.5f, 3.4f), 2f, "cloud", null);
     static readonly StageLook ForestLook = new("forest", false, ForestDay, "far_forest", "sun", new Vector2(-6f, 3.8f), 1.5f, "cloud", null);

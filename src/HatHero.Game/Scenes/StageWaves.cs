@@ -120,8 +120,7 @@ public static class StageWaves
         if (!any) return;
         var lid = new GameObject("FlyerCeiling");
         lid.transform.position = new Vector3((left + right) / 2f, top + CeilingAbovePoints, 0f);
-        int wall = LayerMask.NameToLayer("Wall");
-        if (wall >= 0) lid.layer = wall;
+        lid.layer = GameLayers.Wall;
         lid.AddComponent<BoxCollider2D>().size = new Vector2(CeilingWidth, 1f);
     }
 }
