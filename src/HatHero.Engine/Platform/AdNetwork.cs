@@ -11,6 +11,7 @@ public static class AdNetwork
     static Random fill = new(1);
     static bool started;
     static bool starting;
+    static int loads;
 
     /// <summary>The behaviour of the simulation; read from the data folder when a game starts, replaceable by tests.</summary>
     public static AdsSettings Settings { get; set; } = new();
@@ -43,6 +44,11 @@ public static class AdNetwork
             onDone();
         });
     }
+
+    /// <summary>Ad loads asked for since the game started.</summary>
+    public static int LoadRequests => Volatile.Read(ref loads);
+
+    internal static void CountLoad() => Interlocked.Increment(ref loads);
 
     /// <summary>Real seconds since the game started, on the network's clock.</summary>
     internal static double Now
@@ -85,6 +91,7 @@ public static class AdNetwork
         lock (Gate)
         {
             started = starting = false;
+            loads = 0;
             fill = new Random(1);
             scheduler = new Scheduler();
         }

@@ -129,6 +129,7 @@ public abstract class FullScreenAd
         where T : FullScreenAd
     {
         ArgumentNullException.ThrowIfNull(answer);
+        AdNetwork.CountLoad();
         AdFault? fault = null;
         if (request is null) fault = new AdFault(AdFault.InvalidRequest, "No ad request.");
         else if (string.IsNullOrWhiteSpace(adUnitId)) fault = new AdFault(AdFault.InvalidRequest, "Invalid ad unit id.");

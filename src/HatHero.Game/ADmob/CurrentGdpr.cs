@@ -16,7 +16,8 @@ public static class CurrentGdpr
     static readonly List<int> AdPurposes = new() { 2, 7, 9, 10 };
     static readonly List<int> PersonalPurposes = new() { 1, 3, 4 };
 
-    static bool loaded;
+    /// <summary>The preferences the values were read from; a new game opens new ones, and they are read again.</summary>
+    static SharedPreferences? readFrom;
     static bool isGdprOn;
     static string purposeConsent = "";
     static string vendorConsent = "";
@@ -100,13 +101,15 @@ public static class CurrentGdpr
         Log.Info("파트너 네트워크 여부: " + partnerConsent);
     }
 
-    /// <summary>The values are read again at the next use (a new start of the game).</summary>
-    internal static void Forget() => loaded = false;
+    /// <summary>The values are read again at the next use.</summary>
+    internal static void Forget() => readFrom = null;
 
+    // Once per start of the game: later changes to the preferences (a consent given later) are not seen.
     static void Ensure()
     {
-        if (loaded) return;
-        loaded = true;
+        var prefs = SharedPreferences.Shared;
+        if (ReferenceEquals(readFrom, prefs)) return;
+        readFrom = prefs;
         SetData();
     }
 }
