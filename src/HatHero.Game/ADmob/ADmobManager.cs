@@ -357,9 +357,11 @@ public class ADmobManager : Behaviour
         ADready2 = false;
     }
 
+    // An ad already replaced (its closing came first) no longer counts as on screen.
     void RewardedOpened(RewardVideo ad)
     {
-        if (ReferenceEquals(ad, rewardedAd)) ADready = false;
+        if (!ReferenceEquals(ad, rewardedAd)) return;
+        ADready = false;
         isShowingAd = true;
     }
 
@@ -388,7 +390,8 @@ public class ADmobManager : Behaviour
 
     void InterstitialOpened(InterstitialVideo ad)
     {
-        if (ReferenceEquals(ad, interstitialAd)) ADready2 = false;
+        if (!ReferenceEquals(ad, interstitialAd)) return;
+        ADready2 = false;
         isShowingAd = true;
     }
 
