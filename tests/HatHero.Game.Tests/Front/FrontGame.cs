@@ -12,11 +12,12 @@ internal sealed class FrontGame : IDisposable
     public const string MenuMarker = "MenuMarker";
 
     public FrontGame(bool withMainMenu = true, string? startScene = GameContent.FirstScene, Action<GameLoop>? extra = null, int seed = 12345,
-        ConsentGeography consentRegion = ConsentGeography.NotEEA)
+        string? dataDirectory = null, ConsentGeography consentRegion = ConsentGeography.NotEEA)
     {
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             Seed = seed,
+            DataDirectory = dataDirectory,
             StartScene = startScene,
             Setup = loop =>
             {
