@@ -160,6 +160,7 @@ public static class StageScenes
         var hud = StageHud.Build(gm);
         PlayerTemplate.CreateHudPieces(hud.transform);
         PlayerTemplate.CreateControls(hud.transform);
+        SkillHud.Build(hud);
 
         StageWaves.Install(setup.Stage, setup.Hard, gm, spawnPoints, bossPoint);
     }
