@@ -39,7 +39,7 @@ internal static class SkillHud
     public static Sprite Icon(string skill) => PlayerLook.Picture("Player/SkillIcons/" + skill);
 
     /// <summary>Builds the skill corner and the picker; <paramref name="hud"/> is the stage HUD with its countdown.</summary>
-    public static SkillUIActiveLode Build(Canvas hud)
+    public static SkillUIActiveLode Build(Transform hud)
     {
         PlayerLook.EnsureReady();
         new GameObject("UIStateData").AddComponent<UIStateData>();
@@ -54,7 +54,7 @@ internal static class SkillHud
         BuildIcons(main.transform);
         BuildSlots(canvas.transform);
 
-        picker.StageScore = hud.transform.Find("CountdownPanel")?.gameObject;
+        picker.StageScore = hud.Find("CountdownPanel")?.gameObject;
         var skills = ItemCatalogue.Skills;
         var buttons = new GameObject?[skills.Length];
         var entries = new GameObject?[skills.Length];

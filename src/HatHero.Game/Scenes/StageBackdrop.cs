@@ -26,10 +26,10 @@ public static class StageBackdrop
     static string Sheet(StageLook look, string kind) => $"Stage/{kind}_{look.Place}{(look.Night ? "_night" : "")}";
 
     /// <summary>Draws everything; <paramref name="cameraRest"/> is where the camera stands when the layers stand as placed.</summary>
-    public static void Build(StageSetup setup, Vector2 cameraRest)
+    public static void Build(StageRecord record, Vector2 cameraRest)
     {
-        var look = setup.Look;
-        var layout = setup.Layout;
+        var look = record.Look;
+        var layout = record.Layout;
         var root = new GameObject("Backdrop").transform;
         Sky(root, look, cameraRest);
         Far(root, look, layout, cameraRest);

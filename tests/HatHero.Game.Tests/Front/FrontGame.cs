@@ -10,11 +10,13 @@ internal sealed class FrontGame : IDisposable
 {
     public const string MenuMarker = "MenuMarker";
 
-    public FrontGame(bool withMainMenu = true, string? startScene = GameContent.FirstScene, Action<GameLoop>? extra = null, int seed = 12345)
+    public FrontGame(bool withMainMenu = true, string? startScene = GameContent.FirstScene, Action<GameLoop>? extra = null, int seed = 12345,
+        string? dataDirectory = null)
     {
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             Seed = seed,
+            DataDirectory = dataDirectory,
             StartScene = startScene,
             Setup = loop =>
             {

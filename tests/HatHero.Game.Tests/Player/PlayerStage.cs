@@ -96,7 +96,7 @@ internal sealed class PlayerStage : IDisposable
         canvas.navigable = false;
         if (Settings.Hud) PlayerTemplate.CreateHudPieces(canvas.transform);
         if (Settings.Controls) PlayerTemplate.CreateControls(canvas.transform);
-        if (Settings.SkillCorner) SkillHud.Build(canvas);
+        if (Settings.SkillCorner) SkillHud.Build(canvas.transform);
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 0f, -10f);
