@@ -86,11 +86,25 @@ public static class TitleScenes
         tapStart.GetComponent<Button>()!.onClick.AddListener(controller.TabStartBtn);
     }
 
-    /// <summary>The long-lived services: the save record (loaded from the very start) and the sound service.</summary>
+    /// <summary>
+    /// The long-lived services: the save record (loaded from the very start), the sound service, the ads service with
+    /// its reward applier on the same object (its consent flow starts here), and the language switcher.
+    /// </summary>
     static void CreateServices()
     {
         AudioManagerTemplate.Create();
         new GameObject("PlayerData").AddComponent<PlayerData>();
+        CreateAdsService();
+        new GameObject("LocaleManager").AddComponent<LocaleManager>();
+    }
+
+    /// <summary>The ads service and the component that applies its rewards, on one persistent object.</summary>
+    public static ADmobManager CreateAdsService()
+    {
+        var go = new GameObject("ADmobManager");
+        var ads = go.AddComponent<ADmobManager>();
+        ads.adReward = go.AddComponent<ADReward>();
+        return ads;
     }
 
     /// <summary>
