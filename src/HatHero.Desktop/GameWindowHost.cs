@@ -67,7 +67,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Dev.DemoScene.Register(loop);
         AudioLibrary.RenderAll();
         var start = options.Scene ?? GameContent.FirstScene;
-        if (loop.Scenes.IsRegistered(start)) loop.Scenes.LoadScene(start);
+        if (loop.Scenes.IsRegistered(start)) GameContent.StartAt(loop, start);
         else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
         Log.Info($"HatHero started, data in {dataDir}");
     }
