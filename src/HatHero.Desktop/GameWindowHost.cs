@@ -60,7 +60,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         EngineServices.Install(loop, dataDir, headless: false);
         audio = MonoGameAudioOutput.TryCreate();
         if (audio is not null) AudioSystem.Output = audio;
-        input = new DesktopInput(options);
+        input = new DesktopInput(options, Window);
         invoker = new Dev.DevInvoker(options.Invokes);
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
@@ -142,6 +142,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         EngineServices.Shutdown();
         loop = null;
         audio?.Dispose();
+        input?.Dispose();
         textures?.Dispose();
         shapes?.Dispose();
     }
