@@ -12,7 +12,7 @@ namespace HatHero.Bench;
 /// </summary>
 internal static class BenchStage
 {
-    public static void Prepare(StageSetup setup)
+    public static void Prepare(StageRecord setup)
     {
         if (GameManager.gm is not { } gm) throw new InvalidOperationException("the stage has no run manager");
         for (var t = typeof(GameManager); t is not null; t = t.BaseType)

@@ -8,7 +8,7 @@ using HatHero.Game;
 // stand-in attacker, and prints the frame cost and the allocations per frame after a minute of warm-up.
 string scene = args.Length > 0 ? args[0] : "stage4";
 float minutes = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3f;
-var setup = StageScenes.Find(scene) ?? throw new ArgumentException($"'{scene}' is no walked stage scene");
+var setup = StageRecords.Find(scene) ?? throw new ArgumentException($"'{scene}' is no walked stage scene");
 
 using var game = new HeadlessGame(new HeadlessGameOptions
 {

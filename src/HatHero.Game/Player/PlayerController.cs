@@ -11,7 +11,6 @@ namespace HatHero.Game;
 /// </summary>
 public class PlayerController : Behaviour
 {
-    const int PlayerNormalLayer = 3;
     const float ParryBounce = 17f;
     const float ParryFallBoost = 1.5f;
     const float LungeDivisor = 1.5f;
@@ -58,7 +57,7 @@ public class PlayerController : Behaviour
     public GameObject? SKillOnBtn;
     internal int SkillMaxAdd = 1;
     internal int SkillMinAdd;
-    internal int SkillPlayerLayer = PlayerNormalLayer;
+    internal int SkillPlayerLayer = GameLayers.Player;
     /// <summary>Skill uses stored now.</summary>
     internal int SkillAdd;
     internal bool skillMonCount;
@@ -384,7 +383,7 @@ public class PlayerController : Behaviour
         ATDmg();
         var mainCamera = Camera.main;
         if (mainCamera != null) mainCamera.GetComponent<MobileCameraAdjust>()?.ShakeCamera(0.1f, 0.1f);
-        if (gameObject.layer == PlayerNormalLayer)
+        if (gameObject.layer == GameLayers.Player)
         {
             skillMonCount = true;
             SkillAdd = Math.Min(SkillAdd + 1, SkillMaxAdd);
@@ -459,7 +458,7 @@ public class PlayerController : Behaviour
 
     public void OffSkills()
     {
-        gameObject.layer = PlayerNormalLayer;
+        gameObject.layer = GameLayers.Player;
         SkillING = false;
         canUseSkill = true;
         anim?.SetBool("PSkill2", false);
@@ -518,9 +517,9 @@ public class PlayerController : Behaviour
 
     // ----- Hurt, death and revive -----
 
-    void OnDamaged() => onDMG = gameObject.layer != PlayerNormalLayer;
+    void OnDamaged() => onDMG = gameObject.layer != GameLayers.Player;
 
-    public void OffDamaged() => gameObject.layer = PlayerNormalLayer;
+    public void OffDamaged() => gameObject.layer = GameLayers.Player;
 
     /// <summary>The revive's jump into view.</summary>
     public void PlayerSpawnAnimation()

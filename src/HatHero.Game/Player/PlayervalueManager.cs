@@ -13,7 +13,7 @@ public class PlayervalueManager : Behaviour
     /// <summary>How many skill-slot images to show.</summary>
     public int currentUSEskill;
     public int SkillMaxAdd;
-    public int SkillPlayerLayer = 3;
+    public int SkillPlayerLayer = GameLayers.Player;
     public float skillTime;
     public bool SkillMove = true;
     public Image?[] SkillbaseImages = Array.Empty<Image?>();

@@ -7,7 +7,6 @@ namespace HatHero.Game;
 public static class PlayerTemplate
 {
     public const string PlayerName = "Player";
-    public const int PlayerLayer = 3;
     /// <summary>Body and hat draw above the scenery and the monsters.</summary>
     public const int SortingOrder = 40;
 
@@ -23,7 +22,7 @@ public static class PlayerTemplate
     public static GameObject Create(Vector3 position)
     {
         PlayerLook.EnsureReady();
-        var go = new GameObject(PlayerName) { tag = "Player", layer = PlayerLayer };
+        var go = new GameObject(PlayerName) { tag = "Player", layer = GameLayers.Player };
         go.transform.position = position;
 
         var body = go.AddComponent<SpriteRenderer>();

@@ -35,11 +35,5 @@ public class HardGameManager : StageRunCore
 
     protected override void ShowPowerAd(Component ads) => AdsLink.ShowPowerRewardAd(ads);
 
-    public override void StopSpawning()
-    {
-        FindObjectOfType<SpawnerHardSt1>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt2>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt3>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt4>()?.StopMonSpawn();
-    }
+    public override void StopSpawning() => WaveSpawner.StopHardMode();
 }

@@ -22,7 +22,7 @@ public abstract partial class StageRunCore
         ClearSetActive = true;
 
         var player = GameObject.FindWithTag("Player");
-        if (player != null) player.layer = 9;
+        if (player != null) player.layer = GameLayers.PlayerInvincible;
     }
 
     /// <summary>The star record this manager reads and writes.</summary>
