@@ -32,9 +32,9 @@ public class GameManager : StageRunCore
         _ => null,
     };
 
-    protected override bool RecordsHardStars => StageMod == 1;
+    protected internal override bool RecordsHardStars => StageMod == 1;
 
-    protected override void AdButtonStates(Component ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(Component ads, out bool revive, out bool power)
     {
         bool rewarded = AdsLink.ADready(ads);
         revive = rewarded;
