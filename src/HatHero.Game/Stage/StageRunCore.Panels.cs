@@ -7,15 +7,12 @@ namespace HatHero.Game;
 // Death and revives, the retry, the ad-for-power popup, the warnings, the pause menu and the ways out.
 public abstract partial class StageRunCore
 {
-    /// <summary>Real seconds an ad revive may take to land after its ad has left the screen.</summary>
-    internal const float AdRewardGrace = 0.5f;
-
     const float WarningSeconds = 2f;
     const int RetryPower = 5;
 
     bool adRevivePending;
-    bool deathPanelReturned;
-    float adOffScreenFor;
+    /// <summary>The ads service's count of ads gone without a reward when the revive ad was asked for.</summary>
+    int noRewardCountAtAsk;
 
     internal bool AdRevivePending => adRevivePending;
 
@@ -90,22 +87,21 @@ public abstract partial class StageRunCore
     /// <summary>Revive by ad: the rewarded ad's reward revives the player; the death panel steps aside meanwhile.</summary>
     public void PowerContinueButton()
     {
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null)
         {
-            AdsLink.ShowReSpawnRewardAd(ads);
+            noRewardCountAtAsk = ads.AdsClosedWithoutReward;
+            ads.ShowReSpawnRewardAd();
             ADBtnX = true;
             adRevivePending = true;
-            deathPanelReturned = false;
-            adOffScreenFor = 0f;
         }
         SetShown(playerDeadSet, false);
         PlayUi(UISfx.UI_ButtonUp);
     }
 
     /// <summary>
-    /// While an ad revive is due: a revived player ends the death state; an ad that left the screen without reviving
-    /// brings the death panel back, so the player can still pay, retry or leave.
+    /// While an ad revive is due: a revived player ends the death state; an ad that left the screen without its
+    /// reward (or never got there) brings the death panel back, so the player can still pay, retry or leave.
     /// </summary>
     void WatchAdRevive()
     {
@@ -116,16 +112,9 @@ public abstract partial class StageRunCore
             SetShown(playerDeadSet, false);
             return;
         }
-        if (deathPanelReturned) return;
-        var ads = AdsLink.Find();
-        if (ads != null && AdsLink.IsShowingAd(ads))
-        {
-            adOffScreenFor = 0f;
-            return;
-        }
-        adOffScreenFor += Time.unscaledDeltaTime;
-        if (adOffScreenFor < AdRewardGrace) return;
-        deathPanelReturned = true;
+        var ads = FindObjectOfType<ADmobManager>();
+        if (ads != null && ads.AdsClosedWithoutReward == noRewardCountAtAsk) return;
+        adRevivePending = false;
         SetShown(playerDeadSet, true);
     }
 
@@ -217,7 +206,7 @@ public abstract partial class StageRunCore
 
     public void ADPowerBTN()
     {
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null) ShowPowerAd(ads);
         var origin = OriginPanel();
         if (origin == null) return;

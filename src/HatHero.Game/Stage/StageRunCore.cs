@@ -130,10 +130,10 @@ public abstract partial class StageRunCore : Behaviour
     protected abstract bool RecordsHardStars { get; }
 
     /// <summary>Which ad buttons show while the ads service is there: the revive by ad, the ad for power.</summary>
-    protected abstract void AdButtonStates(Component ads, out bool revive, out bool power);
+    protected abstract void AdButtonStates(ADmobManager ads, out bool revive, out bool power);
 
     /// <summary>Plays the ad that pays stage power.</summary>
-    protected abstract void ShowPowerAd(Component ads);
+    protected abstract void ShowPowerAd(ADmobManager ads);
 
     /// <summary>Stops the wave spawners of this mode.</summary>
     public abstract void StopSpawning();
@@ -276,7 +276,7 @@ public abstract partial class StageRunCore : Behaviour
 
     void UpdateAdButtons()
     {
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null)
         {
             AdButtonStates(ads, out bool revive, out bool power);
