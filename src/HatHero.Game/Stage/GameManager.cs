@@ -32,9 +32,9 @@ public class GameManager : StageRunCore
         _ => null,
     };
 
-    protected override bool RecordsHardStars => StageMod == 1;
+    protected internal override bool RecordsHardStars => StageMod == 1;
 
-    protected override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {
         revive = ads.ADready;
         power = ads.ADready || ads.ADready2;

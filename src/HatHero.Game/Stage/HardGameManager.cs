@@ -24,11 +24,11 @@ public class HardGameManager : StageRunCore
     protected override string? StageMusicName(PlayerData data)
         => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture);
 
-    protected override bool RecordsHardStars => true;
+    protected internal override bool RecordsHardStars => true;
 
-    protected override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
+    protected internal override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
 
-    protected override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {
         revive = power = ads.ADready;
     }

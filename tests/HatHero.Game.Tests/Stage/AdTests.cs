@@ -52,8 +52,7 @@ public class AdTests
         run.Ads.ADready2 = ready2;
         run.Manager.ADPowerBTN();
         run.Frames(1);
-        var overlay = run.Overlay;
-        Assert.Equal(shown, overlay is null ? "none" : overlay.IsRewarded ? "rewarded" : "interstitial");
+        Assert.Equal(shown, AdsTestKit.OnScreen());
     }
 
     [Fact]

@@ -43,13 +43,7 @@ internal sealed class RunFixture : IDisposable
     /// <summary>The shown ad on screen, or null.</summary>
     public AdOverlay? Overlay => AdNetworkSimulation.Overlay();
 
-    /// <summary>Runs until a rewarded and an interstitial ad are both loaded.</summary>
-    public void LoadBothAds()
-    {
-        Assert.True(Game.RunUntil(() => Ads.ADready, 3f), "no rewarded ad");
-        Ads.LoadInterstitialAd();
-        Assert.True(Game.RunUntil(() => Ads.ADready2, 3f), "no interstitial ad");
-    }
+    public void LoadBothAds() => AdsTestKit.LoadBothAds(Game, Ads);
 
     public GameObject Player { get; private set; } = null!;
 
@@ -102,10 +96,7 @@ internal sealed class RunFixture : IDisposable
 
     void Register(GameLoop loop)
     {
-        AdNetwork.Settings = new AdsSettings
-        {
-            LoadSeconds = 0.2f, AnswerSeconds = 0.1f, CountdownSeconds = 3f, DebugGeography = ConsentGeography.NotEEA,
-        };
+        AdNetwork.Settings = AdsTestKit.Quick;
         loop.Scenes.Register("Run", BuildRun);
         loop.Scenes.Register("LoadingScene", _ => new GameObject("Loading"));
         loop.Scenes.Register("MainMenu", _ => new GameObject("Menu"));

@@ -75,6 +75,29 @@ public class StageSceneTests
     }
 
     [Fact]
+    public void The_death_panel_states_what_its_revive_and_retry_take()
+    {
+        using var game = Load("stage1");
+        var gm = GameManager.gm!;
+        var data = PlayerData.instance!;
+        string Shown(string name) => game.FindObject(name)!.GetComponent<Text>()!.text;
+        int price = int.Parse(Shown("DeathRevivePrice"));
+        int cost = int.Parse(Shown("DeathRetryCost"));
+        Assert.Equal(price.ToString(), Shown("needCoinText"));
+        Assert.Equal(cost.ToString(), Shown("PauseRetryCost"));
+        Assert.Contains($"{cost} stage power", Shown("RetryText"));
+        Assert.Contains($"retry for {cost} power", Shown("DeathHint"));
+
+        data.coins = 1000;
+        data.StagePower = 20;
+        gm.CoinBtn();
+        gm.PowerBtn();
+
+        Assert.Equal(1000 - price, data.coins);
+        Assert.Equal(20 - cost, data.StagePower);
+    }
+
+    [Fact]
     public void TheLayerMatrix_KeepsTheInvulnerableAndTheDeadAwayFromMonsters()
     {
         using var game = Load("stage1");
