@@ -8,7 +8,7 @@ internal static class PlayerHud
 {
     /// <summary>Heart slots: more than any hat gives, since revives of a living player add health.</summary>
     public const int HeartSlots = 10;
-    /// <summary>Charge markers: as many as the skill with the most stored uses.</summary>
+    /// <summary>Charge markers and skill slots: as many as the skill with the most stored uses.</summary>
     public const int SkillPips = 4;
 
     static readonly Vector2 HeartSize = new(65f, 60f);
@@ -65,15 +65,7 @@ internal static class PlayerHud
         controls.SKillOnBtn = live.gameObject;
         controls.SKillNoneBtn = greyed.gameObject;
 
-        var pips = new Image?[SkillPips];
-        var pip = PlayerLook.Picture("Player/SkillPip");
-        for (int i = 0; i < SkillPips; i++)
-        {
-            var marker = UiKit.Image(skill.transform, "SkillState" + i, anchor: UiKit.TopLeft, position: new Vector2(i * 33f, 40f), size: new Vector2(30f, 30f), color: Color.white, sprite: pip);
-            marker.enabled = false;
-            pips[i] = marker;
-        }
-        controls.SkillState = pips;
+        // The charge markers sit in the skill slots of the HUD's skill corner (SkillHud), in view without the controls.
 
         GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
     }

@@ -83,8 +83,8 @@ public static class PlayerTemplate
     }
 
     /// <summary>
-    /// Adds what a walked stage needs once: the damage dispatcher, the skill values, the throw pool, the player
-    /// locator and the hat applier.
+    /// Adds what a walked stage needs once: the damage dispatcher, the skill values, the pool of throws and skill
+    /// objects, the player locator and the hat applier.
     /// </summary>
     public static void CreateStageServices(GameObject player)
     {
@@ -93,6 +93,7 @@ public static class PlayerTemplate
         var pool = new GameObject("PoolPlayer").AddComponent<PoolPlayer>();
         pool.playerLAtkTemplates = PlayerThrows.Left;
         pool.playerRAtkTemplates = PlayerThrows.Right;
+        pool.playerSkillTemplates = PlayerSkills.Templates;
         var holder = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
         holder.Player = player;
         new GameObject("HeadItem").AddComponent<HeadItemStage>();

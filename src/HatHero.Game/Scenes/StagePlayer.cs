@@ -12,7 +12,7 @@ public sealed record StagePlayer
     public required Func<Vector3, GameObject> Create { get; init; }
     public required Action<Transform> AddHud { get; init; }
 
-    /// <summary>The walking player: hearts and kills on the HUD, the stick and four buttons.</summary>
+    /// <summary>The walking player: hearts and kills on the HUD, the stick and four buttons, the skill corner and picker.</summary>
     public static readonly StagePlayer Walking = new()
     {
         Create = at =>
@@ -25,6 +25,7 @@ public sealed record StagePlayer
         {
             PlayerTemplate.CreateHudPieces(hud);
             PlayerTemplate.CreateControls(hud);
+            SkillHud.Build(hud);
         },
     };
 }
