@@ -29,7 +29,7 @@ public sealed class BadOptionTests : IDisposable
         { "--quit-after NaN", "--quit-after: 'NaN' is not a number of seconds" },
         { "--quit-after Infinity", "--quit-after: 'Infinity' is not a number of seconds" },
         { "--quit-after -1", "--quit-after: -1 is before the start" },
-        { "--press Jmp:1-2", "--press: no button 'Jmp' (buttons: Jump, MoveLeft, MoveRight, Attack, Skill, Down, Dash, Pause, Cancel, UIUp, UIDown, UILeft, UIRight, Submit)" },
+        { "--press Jmp:1-2", "--press: no button 'Jmp' (buttons: Jump, MoveLeft, MoveRight, Attack, Skill, Down, Dash, SkillMenu, Pause, Cancel, UIUp, UIDown, UILeft, UIRight, Submit)" },
         { "--press Jump:2-1", "--press: 'Jump:2-1' ends before it starts" },
         { "--press Jump:x-2", "--press: 'x' is not a number of seconds" },
         { "--press Jump", "--press: 'Jump' is not BUTTON:FROM-TO" },
