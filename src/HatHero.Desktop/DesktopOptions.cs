@@ -7,7 +7,8 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: HatHero [--scene NAME] [--data DIR] [--width W --height H] [--screenshot FILE.png --at SECONDS]... [--quit-after SECONDS]\n" +
-        "       development: [--press BUTTON:FROM-TO]... [--click OBJECT@SECONDS]... [--invoke TYPE.METHOD[(ARG)]@SECONDS]...";
+        "       development: [--press BUTTON:FROM-TO]... [--click OBJECT@SECONDS]... [--invoke TYPE.METHOD[(ARG)]@SECONDS]...\n" +
+        "                    [--frame-stats] [--uncapped]";
 
     /// <summary>Start at this scene instead of the title (development).</summary>
     public string? Scene { get; private set; }
@@ -31,6 +32,12 @@ public sealed class DesktopOptions
 
     /// <summary>Development calls: a method on the first live component of a type, at a moment ("Type.Method(arg)").</summary>
     public List<(string Call, float At)> Invokes { get; } = new();
+
+    /// <summary>Log frames per second, update and draw time and CPU use once a second (development).</summary>
+    public bool FrameStats { get; private set; }
+
+    /// <summary>Draw as often as possible: no 60 fps cap, no vertical sync (development).</summary>
+    public bool Uncapped { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -85,6 +92,8 @@ public sealed class DesktopOptions
                         o.Invokes.Add((arg[..at], float.Parse(arg[(at + 1)..], CultureInfo.InvariantCulture)));
                         break;
                     }
+                case "--frame-stats": o.FrameStats = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "-h":
                 case "--help": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
