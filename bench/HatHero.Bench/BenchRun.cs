@@ -26,6 +26,7 @@ internal sealed class BenchResult
     public long Bytes, QuietBytes;
     public int QuietFrames, AllocatingQuietFrames;
     public FrameProfile Profile = new();
+    public string Physics = "";
     public double LiveMean;
     public int LivePeak, Kills, PausedFrames;
     public float CountdownBefore, CountdownAfter;
@@ -98,6 +99,9 @@ internal static class BenchRun
         long liveSum = 0;
         var loop = game.Loop;
         loop.Profile = result.Profile;
+        var physics = (PhysicsWorld)loop.Physics!;
+        long teleports = physics.Teleports, rebuilds = physics.Rebuilds;
+        int steps = physics.StepIndex;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -127,6 +131,7 @@ internal static class BenchRun
         result.TotalSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         result.Bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         loop.Profile = null;
+        result.Physics = PhysicsShape(physics, teleports, rebuilds, steps);
         result.CountdownAfter = gm.GetPlayTime();
         result.Kills = gm.KillCount - killsBefore;
         result.LiveMean = liveSum / (double)frames;
@@ -141,6 +146,29 @@ internal static class BenchRun
             result.Problems.Add("the player died during the run");
         Time.timeScale = 1f;
         return result;
+    }
+
+    /// <summary>The world at the end of the run, and per step the teleports and fixture rebuilds during it.</summary>
+    static string PhysicsShape(PhysicsWorld physics, long teleports, long rebuilds, int steps)
+    {
+        var w = physics.world;
+        int bodies = 0, awake = 0, fixtures = 0, contacts = 0, touching = 0;
+        foreach (var b in w.BodyList)
+        {
+            if (!b.Enabled) continue;
+            bodies++;
+            if (b.Awake && b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) awake++;
+            fixtures += b.FixtureList.Count;
+        }
+        var head = w.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            contacts++;
+            if (c.IsTouching) touching++;
+        }
+        double per = Math.Max(1, physics.StepIndex - steps);
+        return $"{bodies} bodies ({awake} moving and awake), {fixtures} fixtures, {contacts} contacts ({touching} touching); " +
+            $"a step: {(physics.Teleports - teleports) / per:0.00} teleports, {(physics.Rebuilds - rebuilds) / per:0.00} fixture rebuilds";
     }
 
     static void PlayFrame(HeadlessGame game, GameManager gm, Driver driver, int frame)

@@ -40,6 +40,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     Collider2D? kinematicCollider;
     Rigidbody2D? kinematicBody;
 
+    /// <summary>Bodies moved by a changed transform and fixture sets rebuilt, since the world began (benchmarks).</summary>
+    internal long Teleports, Rebuilds;
+
     /// <summary>Counts the steps taken; contacts and one-way decisions are stamped with it.</summary>
     internal int StepIndex { get; private set; }
 
@@ -230,6 +233,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     void BuildFixtures(Collider2D c, Matrix3x2 m)
     {
+        Rebuilds++;
         c.builtMatrix = m;
         c.shapeDirty = false;
         var body = c.body!;
@@ -382,6 +386,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (pos != rb.lastTransformPosition || rot != rb.lastTransformRotation)
         {
             body.SetTransform(new AVec2(pos.X, pos.Y), rot * Mathf.Deg2Rad);
+            Teleports++;
             rb.lastTransformPosition = pos;
             rb.lastTransformRotation = rot;
         }
