@@ -19,8 +19,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
     const float MaxSweep = 1.9f;
     /// <summary>
-    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step
-    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; static bodies never ask.
+    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step,
+    /// and further than its own shapes make safe (<see cref="SafeTravel"/>), gets it: a fast dynamic body becomes a
+    /// bullet, a fast kinematic one stops ignoring it; static bodies never ask.
     /// </summary>
     const float FastStep = 0.2f;
 
@@ -167,12 +168,27 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             return;
         }
         var m = ShapeMatrix(c, owner);
-        if (c.shapeDirty || m != c.builtMatrix)
+        if (c.shapeDirty || (m != c.builtMatrix && !SameOutline(c, m)))
         {
             RemoveFixtures(c);
             BuildFixtures(c, m);
         }
         if (c.ownsStaticBody) SyncStaticPose(c);
+    }
+
+    /// <summary>
+    /// Whether the collider's outline under <paramref name="m"/> is the one its fixtures were built for (a symmetric
+    /// shape turned to face the other way); the fixtures then stay, and <paramref name="m"/> is taken as theirs.
+    /// </summary>
+    static bool SameOutline(Collider2D c, in Matrix3x2 m)
+    {
+        Span<ConvexShape> now = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
+        Span<ConvexShape> built = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
+        int n = c.Describe(m, now);
+        int b = c.Describe(c.builtMatrix, built);
+        if (!ConvexShape.SameOutline(now[..n], built[..b])) return false;
+        c.builtMatrix = m;
+        return true;
     }
 
     void Attach(Collider2D c, Rigidbody2D? owner)
@@ -190,9 +206,21 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             var p = t.position;
             c.staticPosition = new Vector2(p.X, p.Y);
             c.staticRotation = t.rotation;
-            var body = world.CreateBody(new AVec2(p.X, p.Y), c.staticRotation * Mathf.Deg2Rad, BodyType.Static);
-            body.Tag = c;
-            body.IgnoreCCD = true;
+            var at = new AVec2(p.X, p.Y);
+            float angle = c.staticRotation * Mathf.Deg2Rad;
+            var body = c.spareStaticBody;
+            c.spareStaticBody = null;
+            if (body is null)
+            {
+                body = world.CreateBody(at, angle, BodyType.Static);
+                body.Tag = c;
+                body.IgnoreCCD = true;
+            }
+            else
+            {
+                world.Add(body);
+                body.SetTransformIgnoreContacts(ref at, angle);
+            }
             c.owner = null;
             c.body = body;
             c.ownsStaticBody = true;
@@ -208,6 +236,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (c.ownsStaticBody)
         {
             if (c.body!.World is not null) world.Remove(c.body);
+            c.spareStaticBody = c.body;
         }
         else if (c.owner is { } rb)
         {
@@ -233,10 +262,24 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     void BuildFixtures(Collider2D c, Matrix3x2 m)
     {
+        var body = c.body!;
+        if (!c.shapeDirty && m == c.builtMatrix && CanAddAgain(c))
+        {
+            // The collider was off and comes back as it was: its fixtures go back on, nothing new is made.
+            var kept = c.fixtures;
+            for (int i = 0; i < kept.Count; i++)
+            {
+                body.Add(kept[i]);
+                ApplyFilter(c, kept[i]);
+            }
+            c.fixturesLive = true;
+            c.owner?.ApplyMass();
+            return;
+        }
         Rebuilds++;
         c.builtMatrix = m;
         c.shapeDirty = false;
-        var body = c.body!;
+        c.fixtures.Clear();
         Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = c.Describe(m, pieces);
         for (int i = 0; i < n; i++)
@@ -253,18 +296,29 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             ApplyFilter(c, f);
             c.fixtures.Add(f);
         }
+        c.fixturesLive = true;
         c.owner?.ApplyMass();
+    }
+
+    /// <summary>Whether the collider's kept fixtures are off every body and can be added again.</summary>
+    static bool CanAddAgain(Collider2D c)
+    {
+        if (c.fixturesLive || c.fixtures.Count == 0) return false;
+        for (int i = 0; i < c.fixtures.Count; i++)
+            if (c.fixtures[i].Body is not null) return false;
+        return true;
     }
 
     static void RemoveFixtures(Collider2D c)
     {
+        if (!c.fixturesLive) return;
+        c.fixturesLive = false;
         var fixtures = c.fixtures;
         for (int i = 0; i < fixtures.Count; i++)
         {
             var f = fixtures[i];
             if (f.Body is { World: not null } b) b.Remove(f);
         }
-        fixtures.Clear();
     }
 
     static Shape? ToShape(in ConvexShape piece)
@@ -428,13 +482,60 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             rb.frozenPosition = body.Position;
         }
 
-        bool fast = body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep;
+        float travel = body.LinearVelocity.LengthSquared() * dt * dt;
+        bool fast = travel > FastStep * FastStep && travel > Squared(SafeTravel(rb));
         switch (type)
         {
-            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = false; break;
+            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = !fast; break;
             case BodyType.Kinematic: body.IgnoreCCD = !fast; break;
             default: body.IgnoreCCD = true; break;
         }
+    }
+
+    static float Squared(float x) => x * x;
+
+    /// <summary>
+    /// The longest step in which the body cannot pass something by without touching it, so that it needs no
+    /// continuous collision. Its thickest piece sets it: a body of triggers only overlaps whatever lies across its
+    /// path while a step is shorter than that piece; a solid body must go less than half of its solid piece, so that
+    /// the contact pushes it back the way it came. 0 for a body without shapes.
+    /// </summary>
+    static float SafeTravel(Rigidbody2D rb)
+    {
+        float solid = 0f, trigger = 0f;
+        var attached = rb.attached;
+        for (int i = 0; i < attached.Count; i++)
+        {
+            var c = attached[i];
+            if (!c.fixturesLive) continue;
+            var fixtures = c.fixtures;
+            for (int j = 0; j < fixtures.Count; j++)
+            {
+                float inner = InnerRadius(fixtures[j].Shape);
+                if (c.isTrigger) trigger = MathF.Max(trigger, inner);
+                else solid = MathF.Max(solid, inner);
+            }
+        }
+        return solid > 0f ? solid : 2f * trigger;
+    }
+
+    /// <summary>The radius of the largest circle about the shape's centre that fits inside it.</summary>
+    static float InnerRadius(Shape shape)
+    {
+        if (shape is CircleShape circle) return circle.Radius;
+        if (shape is not PolygonShape polygon) return 0f;
+        var v = polygon.Vertices;
+        var n = polygon.Normals;
+        var centre = AVec2.Zero;
+        for (int i = 0; i < v.Count; i++) centre += v[i];
+        centre *= 1f / v.Count;
+        float inner = float.MaxValue;
+        for (int i = 0; i < v.Count; i++)
+        {
+            var d = v[i] - centre;
+            inner = MathF.Min(inner, n[i].X * d.X + n[i].Y * d.Y);
+        }
+        return MathF.Max(0f, inner);
     }
 
     void AfterStep(Rigidbody2D rb)
