@@ -1,4 +1,5 @@
 using HatHero.Engine;
+using HatHero.Game;
 
 namespace HatHero.Bench;
 
@@ -13,7 +14,7 @@ internal static class BenchReport
         var s = main.Setup;
         var p = main.Profile;
         int n = main.Frames;
-        o.WriteLine($"{main.Plan.Scene} (stage {s.Stage}{(s.Hard ? " hard" : "")}), monster cap {main.Cap}: {main.Plan.Seconds:0} s of play ({n} frames) after {main.WarmupFrames / 60f:0} s of warm-up");
+        o.WriteLine($"{main.Plan.Scene} (stage {s.Stage}{(s.Mode == StageMode.Hard ? " hard" : "")}), monster cap {main.Cap}: {main.Plan.Seconds:0} s of play ({n} frames) after {main.WarmupFrames / 60f:0} s of warm-up");
         o.WriteLine($"  frame: median {main.Median:0.0} us, best {main.Best:0.0} us, mean {main.Mean:0.0} us; {main.SimulatedFps:0} simulated frames/s");
         o.WriteLine($"  of a frame (us): physics {Us(p.PhysicsTicks, n)}, fixed hooks {Us(p.FixedUpdateTicks, n)}, updates {Us(p.UpdateTicks, n)}, " +
             $"delayed calls and routines {Us(p.ScheduledTicks, n)}, late updates {Us(p.LateUpdateTicks, n)}, starts and destruction {Us(p.OtherTicks, n)}");

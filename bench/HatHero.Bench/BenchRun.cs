@@ -18,7 +18,7 @@ internal sealed record BenchPlan(string Scene, int CapFactor = 1, float WarmupSe
 internal sealed class BenchResult
 {
     public required BenchPlan Plan;
-    public required StageSetup Setup;
+    public required StageRecord Setup;
     public int Cap;
     public int Frames, WarmupFrames;
     public double[] FrameMicros = Array.Empty<double>();
@@ -66,7 +66,7 @@ internal static class BenchRun
 
     public static BenchResult Play(BenchPlan plan)
     {
-        var setup = StageScenes.Find(plan.Scene) ?? throw new ArgumentException($"'{plan.Scene}' is no walked stage scene");
+        var setup = StageRecords.Find(plan.Scene) ?? throw new ArgumentException($"'{plan.Scene}' is no walked stage scene");
         Time.timeScale = 1f;
         using var game = new HeadlessGame(new HeadlessGameOptions
         {
@@ -184,7 +184,7 @@ internal static class BenchRun
         if (gm.playerHP < FullHealth) gm.playerHP = FullHealth;
     }
 
-    static void PrepareStage(GameManager gm, StageSetup setup, BenchPlan plan)
+    static void PrepareStage(GameManager gm, StageRecord setup, BenchPlan plan)
     {
         SetPlayingTime(gm, 1000f);
         float length = plan.WarmupSeconds + plan.Seconds + 60f;

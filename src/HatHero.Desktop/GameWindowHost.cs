@@ -57,8 +57,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var text = new TextDrawer(fonts);
         world = new WorldDrawer(textures, text);
         ui = new UiDrawer(textures, shapes, text);
-        var dataDir = options.DataDirectory ?? DataFolder.Resolve();
-        Directory.CreateDirectory(dataDir);
+        var dataDir = options.DataDirectory ?? options.PrepareDataDirectory();
         loop = new GameLoop();
         EngineServices.Install(loop, dataDir, headless: false);
         audio = MonoGameAudioOutput.TryCreate();

@@ -5,17 +5,22 @@ public static class Program
     public static int Main(string[] args)
     {
         DesktopOptions options;
-        try { options = DesktopOptions.Parse(args); }
+        try
+        {
+            options = DesktopOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(DesktopOptions.Usage);
+                return 0;
+            }
+            options.PrepareDataDirectory();
+        }
         catch (ArgumentException e)
         {
+            // One line saying which option and why, then the usage; the window never opens.
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
-        }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(DesktopOptions.Usage);
-            return 0;
         }
         using var window = new GameWindowHost(options);
         window.Run();

@@ -22,6 +22,8 @@ public static class GameContent
         TitleScenes.Register(loop);
         GameLayers.Apply();
         StageScenes.Register(loop);
+        MenuScenes.Register(loop);
+        SaveNoticeTemplate.Register(loop);
         PlayerLook.EnsureReady();
     }
 }

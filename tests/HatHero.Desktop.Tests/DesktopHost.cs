@@ -27,7 +27,10 @@ internal sealed class DesktopHost
 
     public sealed record Result(int ExitCode, string Output, string WavFile);
 
-    public static Result Run(string workDir, params string[] args)
+    public static Result Run(string workDir, params string[] args) => Run(workDir, null, args);
+
+    /// <summary>Runs the host with <paramref name="environment"/> set over the usual variables.</summary>
+    public static Result Run(string workDir, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var wav = Path.Combine(workDir, "out.wav");
         var conf = Path.Combine(workDir, "alsoft.conf");
@@ -39,6 +42,7 @@ internal sealed class DesktopHost
         psi.Environment["ALSOFT_CONF"] = conf;
         psi.Environment["HATHERO_DATA_DIR"] = Path.Combine(workDir, "data");
         psi.Environment.Remove("DISPLAY");
+        foreach (var (k, v) in environment ?? new Dictionary<string, string>()) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

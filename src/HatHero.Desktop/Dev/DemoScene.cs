@@ -42,7 +42,7 @@ public static class DemoScene
     {
         var camGo = new GameObject("Main Camera");
         var cam = camGo.AddComponent<Camera>();
-        cam.backgroundColor = Color.Hex("41a6f6");
+        cam.backgroundColor = Palette.Sky;
         camGo.transform.position = new Vector3(0f, 0f, -10f);
 
         var star = new GameObject("Star");
@@ -66,7 +66,7 @@ public static class DemoScene
         var panel = UiKit.Panel(canvas.transform, "Panel", UiKit.TopLeft, new Vector2(40f, -40f), new Vector2(560f, 300f));
         UiKit.Label(panel.transform, "Title", "HatHero demo", UIStyle.SubheadingSize, UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(520f, 64f), bold: true);
         UiKit.Button(panel.transform, "PlayButton", "Play sound", UiKit.BottomCenter, new Vector2(0f, 32f), new Vector2(360f, 96f), () => audio.Play());
-        var bar = UiKit.Bar(canvas.transform, "Bar", UiKit.BottomCenter, new Vector2(0f, 60f), new Vector2(800f, 48f), UiKit.Gold);
+        var bar = UiKit.Bar(canvas.transform, "Bar", UiKit.BottomCenter, new Vector2(0f, 60f), new Vector2(800f, 48f), Palette.Gold);
         bar.fillAmount = 0.65f;
         audio.gameObject.AddComponent<PlayAfter>().source = audio;
     }

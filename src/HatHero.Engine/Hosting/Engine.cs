@@ -13,6 +13,7 @@ public static class Engine
         EventSystem.Install(loop);
         KeyValueStore.Shared = new KeyValueStore(Path.Combine(dataDirectory, SaveFileName));
         SharedPreferences.Shared = new SharedPreferences(Path.Combine(dataDirectory, SharedPreferences.FileName));
+        AdNetwork.Install(loop, dataDirectory);
         // The desktop host attaches a gamepad's rumble after this; a headless game never rumbles by itself.
         if (headless) Vibration.Rumble = null;
         loop.Physics = new PhysicsWorld();

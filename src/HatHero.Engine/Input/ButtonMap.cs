@@ -26,6 +26,7 @@ internal static class ButtonMap
         new() { Name = "Skill", Gameplay = true, Keys = new[] { Key.K, Key.X }, Pad = new[] { GamepadButton.Y } },
         new() { Name = "Down", Gameplay = true, Keys = new[] { Key.Down, Key.S }, Pad = new[] { GamepadButton.DPadDown }, StickDirection = Stick.Down },
         new() { Name = "Dash", Gameplay = true, Keys = new[] { Key.LeftShift, Key.RightShift, Key.L }, Pad = new[] { GamepadButton.B, GamepadButton.RightShoulder } },
+        new() { Name = "SkillMenu", Gameplay = true, Keys = new[] { Key.Tab, Key.Q }, Pad = new[] { GamepadButton.LeftShoulder } },
         new() { Name = "Pause", Gameplay = false, Keys = new[] { Key.Escape }, Pad = new[] { GamepadButton.Start } },
         new() { Name = "Cancel", Gameplay = false, Keys = new[] { Key.Escape }, Pad = new[] { GamepadButton.Back } },
         // Menu navigation: arrows and the d-pad move between widgets, Enter or the A button presses one.

@@ -40,6 +40,12 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => system.KeyUp(key);
 
+    /// <summary>Whether <paramref name="buttonName"/> names a button (without logging when it does not).</summary>
+    public static bool IsButtonName(string? buttonName) => ButtonMap.IndexOf(buttonName) >= 0;
+
+    /// <summary>The names of every button.</summary>
+    public static IEnumerable<string> ButtonNames => ButtonMap.Entries.Select(e => e.Name);
+
     /// <summary>An on-screen button presses a named button from the next frame on, until released.</summary>
     public static void PressVirtual(string buttonName)
     {

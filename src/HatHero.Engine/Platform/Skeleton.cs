@@ -1,11 +1,11 @@
 namespace HatHero.Engine;
 
-/// <summary>The posed skeleton of a <see cref="SkeletonAnimation"/>: which skin (hat) it wears.</summary>
+/// <summary>The posed skeleton of a <see cref="SkeletonAnimation"/> or <see cref="SkeletonGraphic"/>: which skin (hat) it wears.</summary>
 public sealed class Skeleton
 {
-    readonly SkeletonAnimation owner;
+    readonly ISkeletonView owner;
 
-    internal Skeleton(SkeletonAnimation owner) => this.owner = owner;
+    internal Skeleton(ISkeletonView owner) => this.owner = owner;
 
     /// <summary>The skin worn, or null before any is set.</summary>
     public SkeletonSkin? Skin { get; private set; }

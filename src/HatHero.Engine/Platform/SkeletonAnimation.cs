@@ -6,7 +6,7 @@ namespace HatHero.Engine;
 /// A stand-in for a skinned skeleton: a character drawn as a body plus the hat of its current skin. It draws through
 /// two child objects, "Body" and "Hat", each with a <see cref="SpriteRenderer"/>; the hat sorts just above the body.
 /// </summary>
-public sealed class SkeletonAnimation : Behaviour
+public sealed class SkeletonAnimation : Behaviour, ISkeletonView
 {
     const string BodyName = "Body";
     const string HatName = "Hat";
@@ -84,6 +84,18 @@ public sealed class SkeletonAnimation : Behaviour
         RefreshBody();
     }
 
+    /// <summary>
+    /// Builds the skeleton again: with <paramref name="overwrite"/> (or while it wears nothing) it wears the initial
+    /// skin afresh, its tracks are cleared and the body shows the setup pose.
+    /// </summary>
+    public void Initialize(bool overwrite)
+    {
+        if (!overwrite && skeleton.Skin is not null) return;
+        if (!string.IsNullOrEmpty(initialSkin)) skeleton.SetSkin(initialSkin);
+        AnimationState.ClearTracks();
+        skeleton.SetSlotsToSetupPose();
+    }
+
     void ApplyInitialSkin()
     {
         if (skeleton.Skin is null && !string.IsNullOrEmpty(initialSkin)) skeleton.SetSkin(initialSkin);
@@ -94,6 +106,10 @@ public sealed class SkeletonAnimation : Behaviour
         var child = transform.Find(childName)?.gameObject ?? new GameObject(childName, transform);
         return child.GetComponent<SpriteRenderer>() ?? child.AddComponent<SpriteRenderer>();
     }
+
+    void ISkeletonView.RefreshBody() => RefreshBody();
+
+    void ISkeletonView.RefreshHat() => RefreshHat();
 
     internal void RefreshBody()
     {

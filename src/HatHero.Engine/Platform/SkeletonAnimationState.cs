@@ -3,11 +3,11 @@ namespace HatHero.Engine;
 /// <summary>The animation tracks of a skeleton stand-in. The body shows the highest track that plays something.</summary>
 public sealed class SkeletonAnimationState
 {
-    readonly SkeletonAnimation owner;
+    readonly ISkeletonView owner;
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     SkeletonTrackEntry?[] tracks = new SkeletonTrackEntry?[1];
 
-    internal SkeletonAnimationState(SkeletonAnimation owner) => this.owner = owner;
+    internal SkeletonAnimationState(ISkeletonView owner) => this.owner = owner;
 
     /// <summary>
     /// Plays an animation of the skeleton's data on a track from its start. An unknown name is logged (once) and the
@@ -49,6 +49,9 @@ public sealed class SkeletonAnimationState
         Array.Clear(tracks);
         owner.RefreshBody();
     }
+
+    /// <summary>Poses the skeleton as its tracks stand now (the stand-in redraws the body's current frame).</summary>
+    public void Apply(Skeleton skeleton) => owner.RefreshBody();
 
     internal void Advance(float delta)
     {

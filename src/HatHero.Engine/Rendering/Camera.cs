@@ -16,7 +16,7 @@ public sealed class Camera : Behaviour
     public float orthographicSize { get; set; } = 5.5f;
 
     /// <summary>Fill colour of the view behind every renderer.</summary>
-    public Color backgroundColor { get; set; } = Color.Hex("1a1c2c");
+    public Color backgroundColor { get; set; } = Palette.Outline;
 
     /// <summary>The first enabled camera on an active object, or null when there is none.</summary>
     public static Camera? main => RenderRegistry.Current.MainCamera;

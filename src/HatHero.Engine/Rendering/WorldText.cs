@@ -19,5 +19,5 @@ public sealed class WorldText : Renderer
     /// <summary>Draws a thin outline around the glyphs for legibility on any backdrop.</summary>
     public bool outline { get; set; }
 
-    public Color outlineColor { get; set; } = Color.Hex("1a1c2c");
+    public Color outlineColor { get; set; } = Palette.Outline;
 }

@@ -24,6 +24,21 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", "hathero");
     }
 
+    /// <summary>Makes the folder when missing; null when it is there and a folder, else what is wrong.</summary>
+    public static string? Prepare(string folder)
+    {
+        if (File.Exists(folder)) return $"{folder} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot make the folder {folder}: {e.Message}";
+        }
+    }
+
     static string HomeDirectory()
     {
         var home = Environment.GetEnvironmentVariable("HOME");

@@ -13,6 +13,9 @@ public sealed class KeyValueStore
 {
     const int FormatVersion = 1;
 
+    /// <summary>A save is a few kilobytes; a file larger than this is not one and is not read.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     readonly object gate = new();
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     bool dirty;
@@ -113,7 +116,8 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// Writes the file when something changed since the last flush: a temporary file in the same folder, synced to disk,
-    /// then renamed over the old one, which becomes the backup. A failed write is logged and retried at the next flush.
+    /// then renamed over the old one, which becomes the backup. A failed write is logged, counted in
+    /// <see cref="FailedWrites"/> and retried at the next flush.
     /// </summary>
     public void Flush()
     {
@@ -129,14 +133,24 @@ public sealed class KeyValueStore
                 if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath);
                 else File.Move(TempPath, FilePath);
                 dirty = false;
+                if (lastWriteProblem is not null) Log.Info($"Saved {FilePath} again");
+                lastWriteProblem = null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Could not save {FilePath}: {e.Message}");
+                // Some screens save every frame: a failure is logged when it starts or its reason changes.
+                if (e.Message != lastWriteProblem) Log.Error($"Could not save {FilePath}: {e.Message}");
+                lastWriteProblem = e.Message;
+                FailedWrites++;
                 try { File.Delete(TempPath); } catch (Exception) { }
             }
         }
     }
+
+    string? lastWriteProblem;
+
+    /// <summary>Flushes that could not write the file since the store was opened; what was on disk stays as it was.</summary>
+    public int FailedWrites { get; private set; }
 
     /// <summary>Runs between writing the temporary file and renaming it (tests stop the flush here).</summary>
     internal Action? BeforeReplace { get; set; }
@@ -161,9 +175,9 @@ public sealed class KeyValueStore
             return;
         }
 
-        bool mainMissing = problem == Missing;
+        bool mainMissing = problem == StoreFile.Missing;
         var backupProblem = TryRead(backup, out var fromBackup);
-        if (mainMissing && backupProblem == Missing) return; // first run
+        if (mainMissing && backupProblem == StoreFile.Missing) return; // first run
 
         var message = mainMissing ? $"Save file {path} is missing" : $"Save file {path} is unreadable ({problem})";
         if (!mainMissing) message += $", kept as {Path.GetFileName(MoveAside(path))}";
@@ -175,13 +189,11 @@ public sealed class KeyValueStore
         }
         else
         {
-            if (backupProblem != Missing) message += $"; the backup is unreadable too ({backupProblem}), kept as {Path.GetFileName(MoveAside(backup))}";
+            if (backupProblem != StoreFile.Missing) message += $"; the backup is unreadable too ({backupProblem}), kept as {Path.GetFileName(MoveAside(backup))}";
             message += "; starting with an empty store";
         }
         Log.Warn(message);
     }
-
-    const string Missing = "missing";
 
     void Adopt(Dictionary<string, object> loaded)
     {
@@ -193,38 +205,32 @@ public sealed class KeyValueStore
     static string? TryRead(string path, out Dictionary<string, object>? result)
     {
         result = null;
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path)) return Missing;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
-        if (bytes.Length == 0) return "empty file";
+        var problem = StoreFile.Read(path, MaxFileBytes, out var bytes);
+        if (problem is not null) return problem;
         try
         {
             result = Parse(bytes);
             return null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
         {
-            return e.Message;
-        }
-        catch (FormatException e)
-        {
+            // Broken UTF-8 or UTF-16 inside a name or a text surfaces as an invalid operation of the JSON reader.
             return e.Message;
         }
     }
 
+    /// <summary>Renames whatever is at <paramref name="path"/> (a file, a folder, a link, a pipe) out of the way.</summary>
     string MoveAside(string path)
     {
         var stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        try { File.Move(path, target); }
+        for (int n = 2; Path.Exists(target) || new FileInfo(target).LinkTarget is not null; n++) target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            // A folder, or a link to one, is renamed as a folder; the rename moves a link itself, never its target.
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not move {path} aside: {e.Message}");

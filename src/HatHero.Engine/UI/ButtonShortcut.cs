@@ -6,8 +6,9 @@ namespace HatHero.Engine;
 /// </summary>
 public sealed class ButtonShortcut : Behaviour
 {
-    // One press serves one shortcut: the button it opens must not take the same press in the same frame.
-    static readonly Dictionary<string, int> UsedInFrame = new(StringComparer.Ordinal);
+    // One press serves one shortcut: the button it opens must not take the same press in the same frame (of the same
+    // game: frame numbers start again with every game a process runs).
+    static readonly Dictionary<string, (GameLoop loop, int frame)> UsedInFrame = new(StringComparer.Ordinal);
 
     public string buttonName = "Pause";
     public Button? target;
@@ -15,10 +16,11 @@ public sealed class ButtonShortcut : Behaviour
     protected internal override void Update()
     {
         if (!Input.GetButtonDown(buttonName)) return;
-        if (UsedInFrame.TryGetValue(buttonName, out var frame) && frame == Time.frameCount) return;
+        var loop = GameLoop.Current;
+        if (UsedInFrame.TryGetValue(buttonName, out var used) && ReferenceEquals(used.loop, loop) && used.frame == Time.frameCount) return;
         var b = target.IsAlive() ? target : GetComponent<Button>();
         if (b is null || !UINavigator.current.IsReachable(b)) return;
-        UsedInFrame[buttonName] = Time.frameCount;
+        UsedInFrame[buttonName] = (loop, Time.frameCount);
         b.onClick.Invoke();
     }
 }

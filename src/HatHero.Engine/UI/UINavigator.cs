@@ -66,6 +66,9 @@ public sealed class UINavigator : IFrameSystem
         if (next is not null) Select(next);
     }
 
+    /// <summary>Moves the selection to <paramref name="s"/> (a screen opening on its default choice); null clears it.</summary>
+    public void SetSelected(Selectable? s) => Select(s.IsAlive() ? s : null);
+
     void Select(Selectable? s)
     {
         if (selected.IsAlive()) selected.isSelected = false;

@@ -3,14 +3,14 @@ namespace HatHero.Engine;
 /// <summary>The interface look: palette colours, sizes, and one-call panel and button looks for images.</summary>
 public static class UIStyle
 {
-    public static readonly Color Panel = Color.Hex("29366f");
-    public static readonly Color Outline = Color.Hex("1a1c2c");
-    public static readonly Color ButtonFace = Color.Hex("3b5dc9");
-    public static readonly Color ButtonDisabled = Color.Hex("566c86");
-    public static readonly Color TextColor = Color.Hex("f4f4f4");
+    public static readonly Color Panel = Palette.Navy;
+    public static readonly Color Outline = Palette.Outline;
+    public static readonly Color ButtonFace = Palette.Blue;
+    public static readonly Color ButtonDisabled = Palette.Slate;
+    public static readonly Color TextColor = Palette.White;
     /// <summary>The layer that dims what lies behind an open panel.</summary>
-    public static readonly Color Dim = Color.Hex("1a1c2c").WithAlpha(0.6f);
-    public static readonly Color Shadow = Color.Hex("1a1c2c").WithAlpha(0.45f);
+    public static readonly Color Dim = Palette.Outline.WithAlpha(0.6f);
+    public static readonly Color Shadow = Palette.Outline.WithAlpha(0.45f);
 
     public const float CornerRadius = 16f;
     public const float BorderWidth = 4f;

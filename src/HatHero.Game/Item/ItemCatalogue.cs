@@ -61,15 +61,15 @@ internal static class ItemCatalogue
 
     public static readonly SkillRow[] Skills =
     {
-        new("typANomal", 10f, 1, 2, 3, true, 0),
-        new("typABlue", 10f, 2, 4, 3, true, 670),
-        new("typARed", 10f, 3, 6, 3, true, 1320),
-        new("typAPuple", 10f, 4, 8, 3, true, 2130),
-        new("typBNomal", 5f, 1, 0, 9, true, 0),
-        new("typBYellow", 5f, 2, 0, 9, true, 1400),
-        new("typBBlue", 5f, 3, 0, 9, true, 2510),
-        new("typCNomal", 2f, 1, 0, 9, false, 0),
-        new("typCThunder", 4f, 3, 1, 9, false, 0),
+        new("typANomal", 10f, 1, 2, GameLayers.Player, true, 0),
+        new("typABlue", 10f, 2, 4, GameLayers.Player, true, 670),
+        new("typARed", 10f, 3, 6, GameLayers.Player, true, 1320),
+        new("typAPuple", 10f, 4, 8, GameLayers.Player, true, 2130),
+        new("typBNomal", 5f, 1, 0, GameLayers.PlayerInvincible, true, 0),
+        new("typBYellow", 5f, 2, 0, GameLayers.PlayerInvincible, true, 1400),
+        new("typBBlue", 5f, 3, 0, GameLayers.PlayerInvincible, true, 2510),
+        new("typCNomal", 2f, 1, 0, GameLayers.PlayerInvincible, false, 0),
+        new("typCThunder", 4f, 3, 1, GameLayers.PlayerInvincible, false, 0),
     };
 
     /// <summary>Cost of the next upgrade by group (A to E) and upgrades already bought (0 to 4).</summary>

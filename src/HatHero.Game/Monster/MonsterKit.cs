@@ -6,11 +6,6 @@ namespace HatHero.Game;
 /// <summary>What the monster classes do alike: their numbers, bars, player look-ups, reports, sounds and deaths.</summary>
 internal static class MonsterKit
 {
-    /// <summary>Walking monsters act on this layer once their spawn-in is over.</summary>
-    public const int ActiveLayer = 7;
-    /// <summary>Flying monsters act on this layer.</summary>
-    public const int FlyLayer = 8;
-    public const int DeadLayer = 31;
     /// <summary>A dead monster goes this long after its death.</summary>
     public const float RemoveDelay = 0.5f;
 
@@ -101,7 +96,7 @@ internal static class MonsterKit
         if (effect.IsAlive()) effect.OnMonDieEFF();
         if (rigid.IsAlive()) rigid.velocity = Vector2.Zero;
         monster.CancelInvoke();
-        monster.gameObject.layer = DeadLayer;
+        monster.gameObject.layer = GameLayers.MonsterDead;
         EngineObject.Destroy(monster.gameObject, RemoveDelay);
     }
 

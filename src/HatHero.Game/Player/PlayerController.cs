@@ -11,7 +11,6 @@ namespace HatHero.Game;
 /// </summary>
 public class PlayerController : Behaviour
 {
-    const int PlayerNormalLayer = 3;
     const float ParryBounce = 17f;
     const float ParryFallBoost = 1.5f;
     const float LungeDivisor = 1.5f;
@@ -58,7 +57,7 @@ public class PlayerController : Behaviour
     public GameObject? SKillOnBtn;
     internal int SkillMaxAdd = 1;
     internal int SkillMinAdd;
-    internal int SkillPlayerLayer = PlayerNormalLayer;
+    internal int SkillPlayerLayer = GameLayers.Player;
     /// <summary>Skill uses stored now.</summary>
     internal int SkillAdd;
     internal bool skillMonCount;
@@ -75,6 +74,7 @@ public class PlayerController : Behaviour
     int groundMask;
     int groundLayer = -1;
     readonly List<GameObject> struck = new(4);
+    readonly HashSet<string> reportedDoubleSkill = new(StringComparer.Ordinal);
 
     /// <summary>Skill-locked: a skill runs that keeps the player still.</summary>
     bool SkillLocked => SkillING && !SkillMove;
@@ -384,7 +384,7 @@ public class PlayerController : Behaviour
         ATDmg();
         var mainCamera = Camera.main;
         if (mainCamera != null) mainCamera.GetComponent<MobileCameraAdjust>()?.ShakeCamera(0.1f, 0.1f);
-        if (gameObject.layer == PlayerNormalLayer)
+        if (gameObject.layer == GameLayers.Player)
         {
             skillMonCount = true;
             SkillAdd = Math.Min(SkillAdd + 1, SkillMaxAdd);
@@ -435,16 +435,32 @@ public class PlayerController : Behaviour
         Invoke("OffSkills", skillTime);
         SkillAdd = Math.Max(SkillAdd - 1, SkillMinAdd);
         SkillCountImage();
+        var picker = FindObjectOfType<SkillUIActiveLode>();
+        if (picker != null) picker.SkillUse = true;
     }
 
-    /// <summary>Places the equipped skill's object; it is put away again when the skill's time is up.</summary>
+    /// <summary>
+    /// Starts the equipped skill's object on the player and places it; it is put away again when the skill's time is
+    /// up. A template carrying both kinds of skill component starts only the first, so its bonus is added once.
+    /// </summary>
     void Skillsing()
     {
         var data = PlayerData.instance;
         var pool = PoolPlayer.instance;
         if (!data.IsAlive() || pool == null) return;
-        var skill = pool.GetPlayerSkill(data.equippedSkills);
+        string name = data.equippedSkills;
+        var skill = pool.GetPlayerSkill(name);
         if (!skill.IsAlive()) return;
+        PlayerSkillCore? effect = skill.GetComponent<PlayerSkillsA>();
+        var contact = skill.GetComponent<PlayerSkillsC>();
+        if (effect != null && contact != null && reportedDoubleSkill.Add(skill.name))
+            Log.Warn($"Skill object '{skill.name}' carries both kinds of skill; only the following one runs");
+        effect ??= contact;
+        if (effect != null)
+        {
+            effect.currentskillAName = name;
+            effect.ActivateSkill(transform);
+        }
         var at = skillingPoint != null ? skillingPoint.position : transform.position;
         skill.transform.position = new Vector3(at.X, at.Y, 0f);
         skill.transform.localScale = facingRight ? new Vector3(SkillScale, SkillScale, 0f) : new Vector3(-SkillScale, SkillScale, 0f);
@@ -459,10 +475,14 @@ public class PlayerController : Behaviour
 
     public void OffSkills()
     {
-        gameObject.layer = PlayerNormalLayer;
+        gameObject.layer = GameLayers.Player;
         SkillING = false;
         canUseSkill = true;
         anim?.SetBool("PSkill2", false);
+        FindObjectOfType<PlayerSkillsA>()?.DeactivateSkill();
+        FindObjectOfType<PlayerSkillsC>()?.DeactivateSkill();
+        var picker = FindObjectOfType<SkillUIActiveLode>();
+        if (picker != null) picker.SkillUse = false;
     }
 
     /// <summary>Takes the skill values from the stage's value manager.</summary>
@@ -518,9 +538,9 @@ public class PlayerController : Behaviour
 
     // ----- Hurt, death and revive -----
 
-    void OnDamaged() => onDMG = gameObject.layer != PlayerNormalLayer;
+    void OnDamaged() => onDMG = gameObject.layer != GameLayers.Player;
 
-    public void OffDamaged() => gameObject.layer = PlayerNormalLayer;
+    public void OffDamaged() => gameObject.layer = GameLayers.Player;
 
     /// <summary>The revive's jump into view.</summary>
     public void PlayerSpawnAnimation()

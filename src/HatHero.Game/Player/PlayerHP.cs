@@ -9,8 +9,6 @@ namespace HatHero.Game;
 /// </summary>
 public class PlayerHP : Behaviour
 {
-    const int PlayerNormalLayer = 3;
-    const int PlayerInvincibleLayer = 9;
     const float HurtTime = 2.5f;
     const float ReviveTime = 2f;
     const float EffectTime = 0.15f;
@@ -55,7 +53,7 @@ public class PlayerHP : Behaviour
     void OnDamaged(Vector2 targetPos, int damage)
     {
         if (isDead) return;
-        gameObject.layer = PlayerInvincibleLayer;
+        gameObject.layer = GameLayers.PlayerInvincible;
         anim?.SetTrigger("PDmg");
         PlayerSounds.PlayerAttackhit();
         if (DmgEffect != null)
@@ -75,7 +73,7 @@ public class PlayerHP : Behaviour
         {
             controller.enabled = false;
             controller.PlayerDeath = true;
-            gameObject.layer = PlayerInvincibleLayer;
+            gameObject.layer = GameLayers.PlayerInvincible;
         }
         isDead = true;
         // A hurt timer still pending would put the dead player back within reach.
@@ -91,7 +89,7 @@ public class PlayerHP : Behaviour
         FindObjectOfType<HealthUI>()?.UpdateUI();
         anim?.SetBool("PLose", false);
         isDead = false;
-        gameObject.layer = PlayerInvincibleLayer;
+        gameObject.layer = GameLayers.PlayerInvincible;
         var controller = GetComponent<PlayerController>();
         if (controller != null)
         {
@@ -105,7 +103,7 @@ public class PlayerHP : Behaviour
         PlayerSounds.ResumeBgm();
     }
 
-    public void OffDamaged() => gameObject.layer = PlayerNormalLayer;
+    public void OffDamaged() => gameObject.layer = GameLayers.Player;
 
     public void DisableDmgEffect()
     {

@@ -13,7 +13,7 @@ public class PlayervalueManager : Behaviour
     /// <summary>How many skill-slot images to show.</summary>
     public int currentUSEskill;
     public int SkillMaxAdd;
-    public int SkillPlayerLayer = 3;
+    public int SkillPlayerLayer = GameLayers.Player;
     public float skillTime;
     public bool SkillMove = true;
     public Image?[] SkillbaseImages = Array.Empty<Image?>();
@@ -31,16 +31,22 @@ public class PlayervalueManager : Behaviour
         UpdatebaseUI();
     }
 
-    /// <summary>Re-reads the equipped skill's values and hands them to the player.</summary>
+    /// <summary>
+    /// Re-reads the equipped skill's values (not the damage amount) and hands them to the player. A stored charge above
+    /// a lowered maximum stays until the next charge gain clamps it.
+    /// </summary>
     public void SkillValueChange()
     {
         var data = FindObjectOfType<PlayerData>();
         if (data != null) CopySkill(data);
         var player = FindObjectOfType<PlayerController>();
         if (player != null) player.PlayerValue();
+        var flyer = FindObjectOfType<PlayerFlyController>();
+        if (flyer != null) flyer.PlayerValue();
         UpdatebaseUI();
     }
 
+    /// <summary>Slot frames and fills: one per charge the equipped skill can store.</summary>
     public void UpdatebaseUI()
     {
         Show(SkillbaseImages, currentUSEskill);

@@ -81,6 +81,14 @@ public partial class PlayerData
 
     public string GetCurrentSkillName() => equippedSkills;
 
+    /// <summary>Equips the hat of the index (its statistics are applied) on the menu character and the portrait, and saves.</summary>
+    public void ChangeHeadItem(int HeadItemIndex)
+    {
+        string name = GetHeadItemNameForIndex(HeadItemIndex);
+        HeadItemMain.Instance.EquipHeadItem(name);
+        HeadItemUI.Instance.EquipHeadItem(name);
+    }
+
     /// <summary>Equips the hand attack item of the index (its statistics are applied) and saves.</summary>
     public void ChangeAtksItem(int AtkItemIndex)
     {

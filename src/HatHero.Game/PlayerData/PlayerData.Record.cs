@@ -32,6 +32,11 @@ public partial class PlayerData
     const string HardStageCountKey = "HardStageCount";
     const string CurrentHardStageIndexKey = "CurrentHardStageIndex";
 
+    /// <summary>Stages of the normal table (index 0 to 6) and of the hard table (0 to 5).</summary>
+    internal const int NormalStages = 7, HardStages = 6;
+    /// <summary>A stage awards up to three stars.</summary>
+    const int MostStars = 3;
+
     static readonly IndexedKeys UpgradeCountKeys = new("UpgradeCount_");
     static readonly IndexedKeys StageKeyKeys = new("Stage_", "_Key");
     static readonly IndexedKeys StageStarKeys = new("Stage_", "_StarCount");
@@ -42,45 +47,64 @@ public partial class PlayerData
     long savedMomentTicks = -1;
     string savedMomentText = "0";
 
+    /// <summary>
+    /// Adds coins straight to the stored wallet, for a stage that runs without the save data in its scene; the next
+    /// load reads them.
+    /// </summary>
+    public static void RaiseStoredCoins(int amount)
+    {
+        var store = KeyValueStore.Shared;
+        store.SetInt(CoinsKey, store.GetInt(CoinsKey) + amount);
+    }
+
     /// <summary>Reads the whole record; absent keys take their first-launch defaults.</summary>
     public void LoadPlayerData()
     {
         var store = KeyValueStore.Shared;
-        coins = store.GetInt(CoinsKey, 200);
-        playerLV = store.GetInt(PlayerLVKey, 1);
-        playerEXP = store.GetFloat(PlayerEXPKey, 10.1f);
+        coins = LoadedValue.AtLeast(CoinsKey, store.GetInt(CoinsKey, 200), 0, 0);
+        playerLV = LoadedValue.AtLeast(PlayerLVKey, store.GetInt(PlayerLVKey, 1), 1, 1);
+        playerEXP = LoadedValue.Finite(PlayerEXPKey, store.GetFloat(PlayerEXPKey, 10.1f), 0f);
         AllDMG = store.GetInt(AllDMGKey, 0);
         CollectionDMG = store.GetInt(CollectionDMGKey, 0);
-        playerMoveSpeed = store.GetFloat(PlayerMoveSpeedKey, 8f);
+        playerMoveSpeed = LoadedValue.Finite(PlayerMoveSpeedKey, store.GetFloat(PlayerMoveSpeedKey, 8f), 8f);
         HeadDMGAmount = store.GetInt(HeadDMGAmountKey, 1);
-        playerHP = store.GetInt(PlayerHPKey, 5);
-        HandItemSpeed = store.GetFloat(HandItemSpeedKey, 10f);
-        HandItemRange = store.GetFloat(HandItemRangeKey, 3f);
+        playerHP = LoadedValue.AtLeast(PlayerHPKey, store.GetInt(PlayerHPKey, 5), 1, 5);
+        HandItemSpeed = LoadedValue.Finite(HandItemSpeedKey, store.GetFloat(HandItemSpeedKey, 10f), 10f);
+        HandItemRange = LoadedValue.Finite(HandItemRangeKey, store.GetFloat(HandItemRangeKey, 3f), 3f);
         HandItemDmg = store.GetInt(HandItemDmgKey, 0);
-        HandItemDelay = store.GetFloat(HandItemDelayKey, 0f);
-        skillTime = store.GetFloat(SkillTimeKey, 5f);
+        HandItemDelay = LoadedValue.Finite(HandItemDelayKey, store.GetFloat(HandItemDelayKey, 0f), 0f);
+        skillTime = LoadedValue.Finite(SkillTimeKey, store.GetFloat(SkillTimeKey, 5f), 5f);
         MaxSkillUse = store.GetInt(MaxSkillUseKey, 1);
         SkillDMG = store.GetInt(SkillDMGKey, 0);
-        SkillPlayerLayer = store.GetInt(SkillPlayerLayerKey, 3);
+        SkillPlayerLayer = store.GetInt(SkillPlayerLayerKey, GameLayers.Player);
         SkillMove = store.GetInt(SkillMoveKey, 1) == 1;
         equippedHeadItem = store.GetString(EquippedHeadItemKey, "ballcap");
         equippedAtksItem = store.GetString(EquippedAtksItemKey, "NomalAtk");
         equippedSkills = store.GetString(EquippedSkillsKey, "typCNomal");
-        StagePower = store.GetInt(StagePowerKey, 25);
+        StagePower = LoadedValue.AtLeast(StagePowerKey, store.GetInt(StagePowerKey, 25), 0, 0);
         lastPowerIncreaseTime = ReadLastPowerIncreaseTime(store);
 
         EnsureUpgradeSlots();
         for (int i = 0; i < ItemCatalogue.HeadItemSlots; i++) upgradeCounts[i] = store.GetInt(UpgradeCountKeys[i], 0);
 
-        int stages = store.GetInt(StageCountKey, 0);
-        for (int i = 0; i < stages; i++)
-            stageStarCounts[store.GetString(StageKeyKeys[i], "")] = store.GetInt(StageStarKeys[i], 0);
-        if (store.HasKey(CurrentStageIndexKey)) currentStageIndex = store.GetInt(CurrentStageIndexKey);
+        LoadStars(store, stageStarCounts, StageCountKey, StageKeyKeys, StageStarKeys, NormalStages);
+        if (store.HasKey(CurrentStageIndexKey))
+            currentStageIndex = LoadedValue.Index(CurrentStageIndexKey, store.GetInt(CurrentStageIndexKey), NormalStages, 0);
 
-        int hardStages = store.GetInt(HardStageCountKey, 0);
-        for (int i = 0; i < hardStages; i++)
-            HardstageStarCounts[store.GetString(HardStageKeyKeys[i], "")] = store.GetInt(HardStageStarKeys[i], 0);
-        if (store.HasKey(CurrentHardStageIndexKey)) currentHardStageIndex = store.GetInt(CurrentHardStageIndexKey);
+        LoadStars(store, HardstageStarCounts, HardStageCountKey, HardStageKeyKeys, HardStageStarKeys, HardStages);
+        if (store.HasKey(CurrentHardStageIndexKey))
+            currentHardStageIndex = LoadedValue.Index(CurrentHardStageIndexKey, store.GetInt(CurrentHardStageIndexKey), HardStages, 0);
+    }
+
+    /// <summary>
+    /// One map's star records. Play keeps one record per stage of the mode, so a stored count is read up to the size of
+    /// the stage table, and each count within 0 to 3.
+    /// </summary>
+    static void LoadStars(KeyValueStore store, OrderedDictionary<string, int> map, string countKey, IndexedKeys keyKeys, IndexedKeys starKeys, int stages)
+    {
+        int count = LoadedValue.Clamped(countKey, store.GetInt(countKey, 0), 0, stages);
+        for (int i = 0; i < count; i++)
+            map[store.GetString(keyKeys[i], "")] = LoadedValue.Clamped(starKeys[i], store.GetInt(starKeys[i], 0), 0, MostStars);
     }
 
     /// <summary>Writes the whole record in load order, then flushes the store.</summary>
@@ -159,7 +183,7 @@ public partial class PlayerData
         StagePower = 30;
         HandItemSpeed = 10f;
         HandItemRange = 0.5f;
-        SkillPlayerLayer = 3;
+        SkillPlayerLayer = GameLayers.Player;
         MaxSkillUse = 1;
         SkillDMG = 0;
         lastPowerIncreaseTime = StoredMoment.Earliest;

@@ -37,7 +37,7 @@ public partial class PlayerData : Behaviour
     public float skillTime = 5f;
     public int MaxSkillUse = 1;
     public int SkillDMG;
-    public int SkillPlayerLayer = 3;
+    public int SkillPlayerLayer = GameLayers.Player;
     public bool SkillMove = true;
 
     public string equippedHeadItem = "";

@@ -5,14 +5,12 @@ namespace HatHero.Game;
 /// <summary>Templates other content makes at run time: damage numbers and coins.</summary>
 public static class HudTemplates
 {
-    const int CoinLayer = 23;
-
     /// <summary>A floating damage number; set its DamageText.damage before its first frame.</summary>
     public static readonly Prefab DamageText = new("DamageText", go =>
     {
         var text = go.AddComponent<WorldText>();
         text.fontSize = 18f;
-        text.color = Color.Hex("f4f4f4");
+        text.color = Palette.White;
         text.outline = true;
         text.sortingOrder = PlayerTemplate.SortingOrder + 10;
         var number = go.AddComponent<DamageText>();
@@ -25,7 +23,7 @@ public static class HudTemplates
     /// </summary>
     public static readonly Prefab Coin = new("Coin", go =>
     {
-        go.layer = CoinLayer;
+        go.layer = GameLayers.Coin;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = PlayerLook.Picture("Player/Coin");
         renderer.sortingOrder = PlayerTemplate.SortingOrder - 2;

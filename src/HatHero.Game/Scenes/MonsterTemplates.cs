@@ -12,17 +12,17 @@ namespace HatHero.Game;
 public static class MonsterTemplates
 {
     /// <summary>The layer a monster waits on until its spawn-in is over.</summary>
-    public const int SpawnLayer = MonsterKit.DeadLayer;
+    public const int SpawnLayer = GameLayers.MonsterDead;
     /// <summary>Layer of the thrown projectiles: they meet what the monsters meet.</summary>
-    public const int ProjectileLayer = MonsterKit.ActiveLayer;
+    public const int ProjectileLayer = GameLayers.Monster;
     public const int BodyOrder = 10;
     public const int ProjectileOrder = 11;
     public const int EffectOrder = 12;
 
     const float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
-    static readonly Color BarBack = Color.Hex("333c57");
-    static readonly Color BarOutline = Color.Hex("1a1c2c");
-    static readonly Color BarFill = Color.Hex("b13e53");
+    static readonly Color BarBack = Palette.Dark;
+    static readonly Color BarOutline = Palette.Outline;
+    static readonly Color BarFill = Palette.Red;
 
     enum Body { Walker, Thrower, Flyer }
 

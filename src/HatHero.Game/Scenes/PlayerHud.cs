@@ -8,7 +8,7 @@ internal static class PlayerHud
 {
     /// <summary>Heart slots: more than any hat gives, since revives of a living player add health.</summary>
     public const int HeartSlots = 10;
-    /// <summary>Charge markers: as many as the skill with the most stored uses.</summary>
+    /// <summary>Charge markers and skill slots: as many as the skill with the most stored uses.</summary>
     public const int SkillPips = 4;
 
     static readonly Vector2 HeartSize = new(65f, 60f);
@@ -18,7 +18,7 @@ internal static class PlayerHud
     public static void CreateHudPieces(Transform hudRoot)
     {
         PlayerLook.EnsureReady();
-        var hearts = UiKit.Rect(hudRoot, "Hearts", UiKit.TopLeft, new Vector2(24f, -10f), new Vector2(HeartStep * HeartSlots, HeartSize.Y));
+        var hearts = UiKit.Rect(hudRoot, "Hearts", anchor: UiKit.TopLeft, position: new Vector2(24f, -10f), size: new Vector2(HeartStep * HeartSlots, HeartSize.Y));
         var health = hearts.gameObject.AddComponent<HealthUI>();
         var full = PlayerLook.Picture("Player/Heart/0");
         var empty = PlayerLook.Picture("Player/Heart/1");
@@ -27,8 +27,8 @@ internal static class PlayerHud
         for (int i = 0; i < HeartSlots; i++)
         {
             var at = new Vector2(i * HeartStep, 0f);
-            health.heartbaseImages[i] = UiKit.Image(hearts.transform, "HeartBase" + i, UiKit.TopLeft, at, HeartSize, Color.white, empty);
-            health.heartImages[i] = UiKit.Image(hearts.transform, "Heart" + i, UiKit.TopLeft, at, HeartSize, Color.white, full);
+            health.heartbaseImages[i] = UiKit.Image(hearts.transform, "HeartBase" + i, anchor: UiKit.TopLeft, position: at, size: HeartSize, color: Color.white, sprite: empty);
+            health.heartImages[i] = UiKit.Image(hearts.transform, "Heart" + i, anchor: UiKit.TopLeft, position: at, size: HeartSize, color: Color.white, sprite: full);
         }
 
         // The live kill count is the run manager's (the stage HUD's "killText"); KillCountUI only ever shows its start.
@@ -43,12 +43,9 @@ internal static class PlayerHud
         var controls = root.gameObject.AddComponent<PlayerControls>();
 
         // The stick, bottom left.
-        var stickBase = UiKit.Image(root.transform, "JoyBG", UiKit.BottomLeft, new Vector2(70f, 60f), new Vector2(240f, 240f),
-            Color.white, PlayerLook.Picture("Player/StickBase"));
+        var stickBase = UiKit.Image(root.transform, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
         stickBase.raycastTarget = true;
-        var knob = UiKit.Image(stickBase.transform, "JoyBTN", UiKit.Center, Vector2.Zero, new Vector2(100f, 100f),
-            Color.white, PlayerLook.Picture("Player/StickKnob"));
-        knob.rectTransform().pivot = UiKit.Center;
+        var knob = UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
 
         // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
@@ -58,7 +55,7 @@ internal static class PlayerHud
         dash.gameObject.SetActive(false);
         controls.DeshBTN = dash.gameObject;
 
-        var skill = UiKit.Rect(root.transform, "SkillBTN", UiKit.BottomRight, new Vector2(-80f, 270f), new Vector2(130f, 130f));
+        var skill = UiKit.Rect(root.transform, "SkillBTN", anchor: UiKit.BottomRight, position: new Vector2(-80f, 270f), size: new Vector2(130f, 130f));
         var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
         live.rectTransform.SetStretch();
         var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
@@ -68,15 +65,7 @@ internal static class PlayerHud
         controls.SKillOnBtn = live.gameObject;
         controls.SKillNoneBtn = greyed.gameObject;
 
-        var pips = new Image?[SkillPips];
-        var pip = PlayerLook.Picture("Player/SkillPip");
-        for (int i = 0; i < SkillPips; i++)
-        {
-            var marker = UiKit.Image(skill.transform, "SkillState" + i, UiKit.TopLeft, new Vector2(i * 33f, 40f), new Vector2(30f, 30f), Color.white, pip);
-            marker.enabled = false;
-            pips[i] = marker;
-        }
-        controls.SkillState = pips;
+        // The charge markers sit in the skill slots of the HUD's skill corner (SkillHud), in view without the controls.
 
         GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
     }
@@ -84,7 +73,7 @@ internal static class PlayerHud
     /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
     static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action<PlayerController> act)
     {
-        var button = UiKit.IconButton(parent, name, PlayerLook.Picture("Player/Icons/" + icon), UiKit.BottomRight, position, size);
+        var button = UiKit.IconButton(parent, name, PlayerLook.Picture("Player/Icons/" + icon), anchor: UiKit.BottomRight, position: position, size: size);
         if (button.targetGraphic is Image face) face.color = ControlFace;
         var touch = button.gameObject.AddComponent<TouchButton>();
         touch.onPress = () =>

@@ -18,6 +18,7 @@ internal static class PlayerLook
     static readonly object Gate = new();
     static bool ready;
     static AnimatorController? body;
+    static AnimatorController? menuBody;
     static AnimatorController? coin;
     static AnimatorController? dust;
     static readonly Dictionary<string, AnimatorController> throws = new(StringComparer.Ordinal);
@@ -60,6 +61,16 @@ internal static class PlayerLook
         {
             EnsureReady();
             lock (Gate) return body ??= BuildBody();
+        }
+    }
+
+    /// <summary>The menu character's body: standing, or walking while "titleMove" is on.</summary>
+    public static AnimatorController MenuBody
+    {
+        get
+        {
+            EnsureReady();
+            lock (Gate) return menuBody ??= BuildMenuBody();
         }
     }
 
@@ -150,6 +161,18 @@ internal static class PlayerLook
             for (int i = 0; i < frames.Length && i < offsets.Length; i++)
                 headOffsets[frames[i].name] = new Vector2(offsets[i].dx / ppu, offsets[i].dy / ppu);
         }
+    }
+
+    static AnimatorController BuildMenuBody()
+    {
+        var c = new AnimatorController("MainCh");
+        c.AddParameter("titleMove", AnimatorControllerParameterType.Bool);
+        var idle = c.AddState("Idle", Clip("Idle", 5f, true));
+        var walk = c.AddState("Walk", new AnimationClip("Walk", SpriteLibrary.GetFrames("Player/Run"), 8f, true));
+        c.defaultState = idle;
+        idle.AddTransition(walk).If("titleMove");
+        walk.AddTransition(idle).IfNot("titleMove");
+        return c;
     }
 
     static AnimatorController BuildDust()

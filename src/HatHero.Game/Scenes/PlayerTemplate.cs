@@ -7,7 +7,6 @@ namespace HatHero.Game;
 public static class PlayerTemplate
 {
     public const string PlayerName = "Player";
-    public const int PlayerLayer = 3;
     /// <summary>Body and hat draw above the scenery and the monsters.</summary>
     public const int SortingOrder = 40;
 
@@ -23,7 +22,7 @@ public static class PlayerTemplate
     public static GameObject Create(Vector3 position)
     {
         PlayerLook.EnsureReady();
-        var go = new GameObject(PlayerName) { tag = "Player", layer = PlayerLayer };
+        var go = new GameObject(PlayerName) { tag = "Player", layer = GameLayers.Player };
         go.transform.position = position;
 
         var body = go.AddComponent<SpriteRenderer>();
@@ -84,8 +83,8 @@ public static class PlayerTemplate
     }
 
     /// <summary>
-    /// Adds what a walked stage needs once: the damage dispatcher, the skill values, the throw pool, the player
-    /// locator and the hat applier.
+    /// Adds what a walked stage needs once: the damage dispatcher, the skill values, the pool of throws and skill
+    /// objects, the player locator and the hat applier.
     /// </summary>
     public static void CreateStageServices(GameObject player)
     {
@@ -94,6 +93,7 @@ public static class PlayerTemplate
         var pool = new GameObject("PoolPlayer").AddComponent<PoolPlayer>();
         pool.playerLAtkTemplates = PlayerThrows.Left;
         pool.playerRAtkTemplates = PlayerThrows.Right;
+        pool.playerSkillTemplates = PlayerSkills.Templates;
         var holder = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
         holder.Player = player;
         new GameObject("HeadItem").AddComponent<HeadItemStage>();

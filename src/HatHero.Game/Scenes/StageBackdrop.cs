@@ -26,10 +26,10 @@ public static class StageBackdrop
     static string Sheet(StageLook look, string kind) => $"Stage/{kind}_{look.Place}{(look.Night ? "_night" : "")}";
 
     /// <summary>Draws everything; <paramref name="cameraRest"/> is where the camera stands when the layers stand as placed.</summary>
-    public static void Build(StageSetup setup, Vector2 cameraRest)
+    public static void Build(StageRecord record, Vector2 cameraRest)
     {
-        var look = setup.Look;
-        var layout = setup.Layout;
+        var look = record.Look;
+        var layout = record.Layout;
         var root = new GameObject("Backdrop").transform;
         Sky(root, look, cameraRest);
         Far(root, look, layout, cameraRest);
@@ -92,7 +92,7 @@ public static class StageBackdrop
         if (look.Night)
         {
             var rnd = new Random(look.Place.GetHashCode(StringComparison.Ordinal) & 0x7fffffff);
-            var starColour = Color.Hex("f4f4f4");
+            var starColour = Palette.White;
             for (int i = 0; i < 46; i++)
             {
                 var at = new Vector2((float)(rnd.NextDouble() * 2 - 1) * SkyHalf.X, (float)(rnd.NextDouble() * 5.5));
@@ -154,7 +154,7 @@ public static class StageBackdrop
             Picture(ground, $"Fill{c}a", tiles[((c * 7) & 3) == 0 ? 2 : 1].name, new Vector2(x, -1.5f), 1f, GroundOrder);
             Picture(ground, $"Fill{c}b", tiles[((c * 5) & 3) == 1 ? 2 : 1].name, new Vector2(x, -2.5f), 1f, GroundOrder);
         }
-        Quad(ground, "Bedrock", new Vector2(0f, -6f), new Vector2(columns * 2f + 2f, 4f), Color.Hex(look.Night ? "1a1c2c" : "333c57"), GroundOrder - 1);
+        Quad(ground, "Bedrock", new Vector2(0f, -6f), new Vector2(columns * 2f + 2f, 4f), (look.Night ? Palette.Outline : Palette.Dark), GroundOrder - 1);
     }
 
     static void Platform(Transform root, StageLook look, PlatformSpot spot)
@@ -174,7 +174,7 @@ public static class StageBackdrop
     static void Walls(Transform root, StageLook look, StageLayout layout)
     {
         var tiles = SpriteLibrary.GetFrames(Sheet(look, "ground"));
-        var shade = Color.Hex(look.Night ? "1a1c2c" : "333c57").WithAlpha(0.45f);
+        var shade = (look.Night ? Palette.Outline : Palette.Dark).WithAlpha(0.45f);
         foreach (int side in new[] { -1, 1 })
         {
             var wall = GameObject.Create(side < 0 ? "WallArtLeft" : "WallArtRight", root, Vector3.Zero).transform;

@@ -4,10 +4,10 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The walked stage scenes, normal and hard: "stage1", "stage2", "stage4", "stageHard1", "stageHard2", "stageHard4".
-/// One builder makes each from its <see cref="StageSetup"/>: the run manager (<see cref="GameManager"/>, with
-/// <c>StageMod</c> 1 in the hard ones), the ground, platforms, walls, turn markers, spawn points and boss point, the
-/// player with its camera, the backdrop, the HUD and panels, and the stage's waves.
+/// The stage scenes of <see cref="StageRecords"/>, normal and hard. One builder makes each from its record: the run
+/// manager the record names (a <see cref="GameManager"/>, with <c>StageMod</c> 1 in the hard ones, unless it says
+/// otherwise), the ground, platforms, walls, turn markers, spawn points, boss point and boss-skill points, the player
+/// it names with its camera, the backdrop, the HUD and panels, and the stage's pool and spawner.
 /// </summary>
 public static class StageScenes
 {
@@ -23,145 +23,89 @@ public static class StageScenes
     /// <summary>How close to a wall the camera centre may come; a sliver of the wall shows at the ends.</summary>
     public const float CameraInset = 9f;
 
-    // A stage lasts its countdown plus the boss fight. The score is about 1000 - clearTime for the time, 8 a kill,
-    // 10 a run coin and 15 a heart left: with the waves killing a monster every 4 to 5 s and a coin from one in
-    // three, the first star comes with a careful run, the third with a quick, clean and greedy one.
-
-    static readonly Color[] HillsDay = { Color.Hex("3b5dc9"), Color.Hex("41a6f6"), Color.Hex("73eff7") };
-    static readonly Color[] ForestDay = { Color.Hex("41a6f6"), Color.Hex("73eff7"), Color.Hex("a7f070") };
-    static readonly Color[] CanyonDusk = { Color.Hex("5d275d"), Color.Hex("b13e53"), Color.Hex("ef7d57"), Color.Hex("ffcd75") };
-    static readonly Color[] HillsNight = { Color.Hex("1a1c2c"), Color.Hex("29366f"), Color.Hex("333c57") };
-    static readonly Color[] ForestNight = { Color.Hex("1a1c2c"), Color.Hex("333c57"), Color.Hex("29366f") };
-    static readonly Color[] CanyonNight = { Color.Hex("1a1c2c"), Color.Hex("29366f"), Color.Hex("5d275d") };
-    static readonly Color RedGlow = Color.Hex("b13e53").WithAlpha(0.35f);
-
-    static readonly StageLook HillsLook = new("hills", false, HillsDay, "far_hills", "sun", new Vector2(6.5f, 3.4f), 2f, "cloud", null);
-    static readonly StageLook ForestLook = new("forest", false, ForestDay, "far_forest", "sun", new Vector2(-6f, 3.8f), 1.5f, "cloud", null);
-    static readonly StageLook CanyonLook = new("canyon", false, CanyonDusk, "far_canyon", "sun_dusk", new Vector2(4f, -1.2f), 3f, "cloud_dusk", null);
-    static readonly StageLook HillsNightLook = new("hills", true, HillsNight, "far_hills", "moon_red", new Vector2(6f, 3.6f), 2f, "cloud_night", RedGlow);
-    static readonly StageLook ForestNightLook = new("forest", true, ForestNight, "far_forest", "moon_red", new Vector2(-5.5f, 3.8f), 1.5f, "cloud_night", RedGlow);
-    static readonly StageLook CanyonNightLook = new("canyon", true, CanyonNight, "far_canyon", "moon_red", new Vector2(4f, 1.2f), 3f, null, RedGlow.WithAlpha(0.45f));
-
-    static readonly StageLayout HillsLayout = new(
-        HalfWidth: 28f,
-        PlayerSpawn: new Vector2(-24f, 1f),
-        MonsterSpawns: new[] { new Vector2(-16f, 1f), new Vector2(-4f, 5.5f), new Vector2(4f, 1f), new Vector2(14f, 1f), new Vector2(22f, 1f) },
-        BossSpawn: new Vector2(10f, 1.5f),
-        Platforms: new[] { new PlatformSpot(-14f, 2.5f, 4), new PlatformSpot(-4f, 4.5f, 5), new PlatformSpot(4.5f, 2.5f, 3), new PlatformSpot(18f, 3.5f, 5) },
-        Props: new[]
-        {
-            new PropSpot(-26f, 3), new PropSpot(-21f, 0), new PropSpot(-18.5f, 1), new PropSpot(-11f, 2), new PropSpot(-8f, 0, 0.8f),
-            new PropSpot(-1f, 3, 1.2f), new PropSpot(3f, 1), new PropSpot(13f, 2), new PropSpot(16f, 0), new PropSpot(21f, 3),
-            new PropSpot(25f, 1), new PropSpot(26.5f, 0, 0.8f),
-        });
-
-    static readonly StageLayout ForestLayout = new(
-        HalfWidth: 30f,
-        PlayerSpawn: new Vector2(-26f, 1f),
-        MonsterSpawns: new[] { new Vector2(-18f, 1f), new Vector2(-12f, 5.5f), new Vector2(-2f, 1f), new Vector2(6f, 6.5f), new Vector2(14f, 1f), new Vector2(24f, 1f) },
-        BossSpawn: new Vector2(8f, 1.5f),
-        Platforms: new[]
-        {
-            new PlatformSpot(-20f, 2.5f, 3), new PlatformSpot(-12f, 4.5f, 4), new PlatformSpot(-2f, 2.5f, 5),
-            new PlatformSpot(6f, 5.5f, 4), new PlatformSpot(15f, 3f, 4), new PlatformSpot(23f, 5f, 3),
-        },
-        Props: new[]
-        {
-            new PropSpot(-28f, 0, 1.2f), new PropSpot(-24f, 2), new PropSpot(-16f, 0), new PropSpot(-14f, 1), new PropSpot(-7f, 3),
-            new PropSpot(-5f, 0, 1.3f), new PropSpot(2f, 2), new PropSpot(11f, 0, 1.1f), new PropSpot(13f, 1), new PropSpot(19f, 3),
-            new PropSpot(21f, 0, 1.25f), new PropSpot(27f, 2),
-        });
-
-    static readonly StageLayout CanyonLayout = new(
-        HalfWidth: 32f,
-        PlayerSpawn: new Vector2(-28f, 1f),
-        MonsterSpawns: new[] { new Vector2(-20f, 1f), new Vector2(-10f, 4f), new Vector2(-2f, 1f), new Vector2(10f, 4.5f), new Vector2(18f, 1f), new Vector2(27f, 1f) },
-        BossSpawn: new Vector2(6f, 1.5f),
-        Platforms: new[]
-        {
-            new PlatformSpot(-22f, 3f, 4), new PlatformSpot(-10f, 2.5f, 3), new PlatformSpot(-3f, 5f, 5),
-            new PlatformSpot(10f, 3.5f, 4), new PlatformSpot(20f, 5f, 4), new PlatformSpot(27f, 2.5f, 3),
-        },
-        Props: new[]
-        {
-            new PropSpot(-30f, 2), new PropSpot(-25f, 0), new PropSpot(-17f, 3), new PropSpot(-14f, 1), new PropSpot(-6f, 0, 0.9f),
-            new PropSpot(1f, 3), new PropSpot(3.5f, 1, 0.8f), new PropSpot(13f, 0), new PropSpot(16f, 2, 0.9f), new PropSpot(23f, 3),
-            new PropSpot(30f, 0, 1.1f),
-        });
-
-    public static readonly StageSetup Stage1 = new("stage1", 1, false, 150f, 6, 50, 100, 100, 1000, 1250, 1450, HillsLayout, HillsLook);
-    public static readonly StageSetup Stage2 = new("stage2", 2, false, 180f, 7, 70, 150, 120, 1000, 1250, 1500, ForestLayout, ForestLook);
-    public static readonly StageSetup Stage4 = new("stage4", 4, false, 210f, 8, 100, 250, 200, 1050, 1300, 1550, CanyonLayout, CanyonLook);
-    public static readonly StageSetup StageHard1 = new("stageHard1", 1, true, 180f, 8, 90, 200, 150, 1000, 1300, 1550, HillsLayout, HillsNightLook);
-    public static readonly StageSetup StageHard2 = new("stageHard2", 2, true, 210f, 9, 120, 300, 200, 1050, 1350, 1600, ForestLayout, ForestNightLook);
-    public static readonly StageSetup StageHard4 = new("stageHard4", 4, true, 240f, 10, 160, 450, 300, 1050, 1400, 1650, CanyonLayout, CanyonNightLook);
-
-    public static IReadOnlyList<StageSetup> All { get; } = new[] { Stage1, Stage2, Stage4, StageHard1, StageHard2, StageHard4 };
-
-    /// <summary>The setup of a walked stage scene, or null.</summary>
-    public static StageSetup? Find(string sceneName)
+    /// <summary>The default run manager: a <see cref="GameManager"/>, with <c>StageMod</c> 1 in a hard stage.</summary>
+    public static StageRunCore AddGameManager(GameObject go, StageRecord record)
     {
-        foreach (var s in All)
-            if (s.SceneName == sceneName) return s;
-        return null;
+        var gm = go.AddComponent<GameManager>();
+        gm.StageMod = record.Hard ? 1 : 0;
+        return gm;
     }
 
     public static void Register(GameLoop loop)
     {
-        foreach (var setup in All) Register(loop, setup);
+        foreach (var record in StageRecords.All) Register(loop, record);
     }
 
-    /// <summary>Registers (or replaces) one stage scene built from <paramref name="setup"/>.</summary>
-    public static void Register(GameLoop loop, StageSetup setup) => loop.Scenes.Register(setup.SceneName, _ => Build(setup));
+    /// <summary>Registers (or replaces) one stage scene built from <paramref name="record"/>.</summary>
+    public static void Register(GameLoop loop, StageRecord record) => loop.Scenes.Register(record.SceneName, _ => Build(record));
 
-    static void Build(StageSetup setup)
+    static void Build(StageRecord record)
     {
         // A stage started on its own (tools, tests) brings the long-lived services it needs; otherwise they exist.
         if (PlayerData.instance == null) new GameObject("PlayerData").AddComponent<PlayerData>();
         if (AudioManager.instance == null) AudioManagerTemplate.Create();
 
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        gm.stageClearTime = setup.StageClearTime;
-        gm.maxMonsterCount = setup.MaxMonsterCount;
-        gm.BossHP = setup.BossHP;
-        gm.BosscoinsAdd = setup.BosscoinsAdd;
-        gm.BonuscoinsAdd = setup.BonuscoinsAdd;
-        gm.star1 = setup.Star1;
-        gm.star2 = setup.Star2;
-        gm.star3 = setup.Star3;
-        gm.StageMod = setup.Hard ? 1 : 0;
+        var gm = record.RunManager(new GameObject("GameManager"), record);
+        TakeRunNumbers(gm, record.Run);
 
-        var layout = setup.Layout;
+        var layout = record.Layout;
         var world = new GameObject("World").transform;
-        BuildGround(world, layout);
-        foreach (var spot in layout.Platforms) BuildPlatform(world, spot);
+        if (!record.Flown)
+        {
+            BuildGround(world, layout);
+            foreach (var spot in layout.Platforms) BuildPlatform(world, spot);
+        }
         BuildWalls(world, layout);
-        var spawnPoints = new Transform[layout.MonsterSpawns.Length];
-        for (int i = 0; i < spawnPoints.Length; i++)
-            spawnPoints[i] = GameObject.Create("MonsterspawnPoint" + i, world, new Vector3(layout.MonsterSpawns[i], 0f)).transform;
-        var bossPoint = GameObject.Create("BossspawnPoint", world, new Vector3(layout.BossSpawn, 0f)).transform;
-        gm.BossSpawnGroundCollideroff = BuildBossSlab(world, setup);
+        var points = new StagePoints
+        {
+            Monsters = Points(world, "MonsterspawnPoint", layout.MonsterSpawns),
+            Boss = GameObject.Create("BossspawnPoint", world, new Vector3(layout.BossSpawn, 0f)).transform,
+            Skills = layout.BossSkillPoints.Map((field, at) => Points(world, field + "Point", at)),
+        };
+        if (!record.Flown) gm.BossSpawnGroundCollideroff = BuildBossSlab(world, record);
 
-        var player = PlayerTemplate.Create(new Vector3(layout.PlayerSpawn, 0f));
-        PlayerTemplate.CreateStageServices(player);
+        var player = record.Player.Create(new Vector3(layout.PlayerSpawn, 0f));
 
         var cameraRest = new Vector2(Math.Clamp(layout.PlayerSpawn.X, -layout.HalfWidth + CameraInset, layout.HalfWidth - CameraInset), CameraRestY);
         var cameraObject = GameObject.Create("Main Camera", null, new Vector3(cameraRest, -10f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
-        camera.backgroundColor = setup.Look.SkyBands[^1];
+        camera.backgroundColor = record.Look.SkyBands[^1];
         PlayerTemplate.AttachCamera(cameraObject, player,
             new Vector2(-layout.HalfWidth + CameraInset, CameraRestY),
             new Vector2(layout.HalfWidth - CameraInset, CameraRestY + CameraRise));
 
         // After the camera, so the layers follow it in the same frame.
-        StageBackdrop.Build(setup, cameraRest);
+        StageBackdrop.Build(record, cameraRest);
 
         var hud = StageHud.Build(gm);
-        PlayerTemplate.CreateHudPieces(hud.transform);
-        PlayerTemplate.CreateControls(hud.transform);
+        record.Player.AddHud(hud.transform);
 
-        StageWaves.Install(setup.Stage, setup.Hard, gm, spawnPoints, bossPoint);
+        StageWaves.Install(record, gm, points);
+    }
+
+    /// <summary>The run manager's editor values from the record, set before it wakes.</summary>
+    static void TakeRunNumbers(StageRunCore gm, StageRun run)
+    {
+        gm.stageClearTime = run.ClearTime;
+        gm.maxMonsterCount = run.MaxMonsterCount;
+        gm.BossHP = run.BossHP;
+        gm.BossHP_p2 = run.BossHP_p2;
+        gm.BossHP_p3 = run.BossHP_p3;
+        gm.BosscoinsAdd = run.BosscoinsAdd;
+        gm.BonuscoinsAdd = run.BonuscoinsAdd;
+        gm.star1 = run.Star1;
+        gm.star2 = run.Star2;
+        gm.star3 = run.Star3;
+    }
+
+    /// <summary>A named point for each place: "{prefix}0", "{prefix}1", ...</summary>
+    static Transform[] Points(Transform world, string prefix, Vector2[] places)
+    {
+        var points = new Transform[places.Length];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = GameObject.Create(prefix + i, world, new Vector3(places[i], 0f)).transform;
+        return points;
     }
 
     static void BuildGround(Transform world, StageLayout layout)
@@ -207,15 +151,15 @@ public static class StageScenes
     }
 
     /// <summary>A low slab over the boss's entrance: the player can stand on it until the boss breaks out.</summary>
-    static GameObject BuildBossSlab(Transform world, StageSetup setup)
+    static GameObject BuildBossSlab(Transform world, StageRecord record)
     {
-        var slab = GameObject.Create("BossSpawnGround", world, new Vector3(setup.Layout.BossSpawn.X, 0f, 0f));
+        var slab = GameObject.Create("BossSpawnGround", world, new Vector3(record.Layout.BossSpawn.X, 0f, 0f));
         var top = GameObject.Create("SlabTop", slab.transform, new Vector3(0f, 0.75f, 0f));
         top.tag = "Ground";
         top.layer = GameLayers.Ground;
         top.AddComponent<BoxCollider2D>().size = new Vector2(2f, 0.5f);
         top.AddComponent<OneWayPlatform>();
-        StageBackdrop.BossSlab(slab.transform, setup.Look);
+        StageBackdrop.BossSlab(slab.transform, record.Look);
         return slab;
     }
 }

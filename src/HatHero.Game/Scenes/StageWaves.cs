@@ -3,7 +3,7 @@ using HatHero.Engine;
 
 namespace HatHero.Game;
 
-/// <summary>Monster pools and wave spawners of the walked stages.</summary>
+/// <summary>A stage's monster pool and spawner, as its record gives them.</summary>
 public static class StageWaves
 {
     /// <summary>How far above the highest spawn point the flyers' ceiling lies.</summary>
@@ -11,93 +11,35 @@ public static class StageWaves
     const float CeilingWidth = 400f;
 
     /// <summary>
-    /// Adds the stage's pool (sets <c>gm.pool</c>) and spawner. <paramref name="spawnPoints"/> are where monsters
-    /// come in, <paramref name="bossPoint"/> where the boss enters; "GroundWall" markers are placed by the stage.
+    /// Adds the record's pool (sets <c>gm.pool</c>) and spawner, giving the spawner the scene's points and the
+    /// record's interval; "GroundWall" markers are placed by the stage.
     /// </summary>
-    public static void Install(int stage, bool hard, GameManager gm, Transform[] spawnPoints, Transform bossPoint)
+    public static void Install(StageRecord record, StageRunCore gm, StagePoints points)
     {
         if (!gm.IsAlive())
         {
-            Log.Warn($"Stage {stage}: no run manager to give the monster pool to; no waves");
+            Log.Warn($"{record.SceneName}: no run manager to give the monster pool to; no waves");
             return;
         }
-        var pool = MakePool(stage);
-        if (pool is null)
+        if (record.Pool is { } templates) gm.pool = MakePool(templates);
+        if (record.Spawner is null)
         {
-            Log.Warn($"Stage {stage} has no ground waves");
+            Log.Warn($"{record.SceneName} has no spawner");
             return;
         }
-        gm.pool = pool;
-
-        var spawner = MakeSpawner(stage, hard);
-        if (spawner is null) return;
-        spawner.MonsterspawnPoint = spawnPoints ?? Array.Empty<Transform>();
-        spawner.BossspawnPoint = bossPoint;
-        spawner.spawntime = SpawnInterval(stage, hard);
-        FlyerCeiling(spawner.MonsterspawnPoint);
+        var spawner = record.Spawner(new GameObject("MonsterSpawner"));
+        spawner.TakePoints(points, record.Run.SpawnInterval);
+        FlyerCeiling(points.Monsters);
     }
 
-    /// <summary>Seconds between spawn attempts: hard mode and later stages come faster.</summary>
-    public static float SpawnInterval(int stage, bool hard) => (stage, hard) switch
-    {
-        (1, false) => 2.5f,
-        (1, true) => 1.8f,
-        (2, false) => 2.2f,
-        (2, true) => 1.6f,
-        (_, false) => 2f,
-        _ => 1.4f,
-    };
-
     /// <summary>The stage's pool object, made inactive so that the pool wakes with its templates in place.</summary>
-    static GameObject? MakePool(int stage)
+    static GameObject MakePool(StagePool templates)
     {
         var go = new GameObject("MonsterPool");
         go.SetActive(false);
-        switch (stage)
-        {
-            case 1:
-            {
-                var pool = go.AddComponent<PoolMonsterSt1>();
-                pool.monsterTemplates = MonsterTemplates.ForStage(1);
-                pool.MonSkillTemplates = MonsterTemplates.Pebble;
-                break;
-            }
-            case 2:
-            {
-                var pool = go.AddComponent<PoolMonsterSt2>();
-                pool.monsterTemplates = MonsterTemplates.ForStage(2);
-                pool.MonSkillTemplates = MonsterTemplates.Acorn;
-                pool.MonSkill2Templates = MonsterTemplates.Spore;
-                break;
-            }
-            case 4:
-            {
-                var pool = go.AddComponent<PoolMonsterSt4>();
-                pool.monsterTemplates = MonsterTemplates.ForStage(4);
-                pool.MonSkillTemplates = MonsterTemplates.Bone;
-                break;
-            }
-            default:
-                EngineObject.Destroy(go);
-                return null;
-        }
+        templates.Class(go).TakeTemplates(templates);
         go.SetActive(true);
         return go;
-    }
-
-    static WaveSpawner? MakeSpawner(int stage, bool hard)
-    {
-        var go = new GameObject("MonsterSpawner");
-        return (stage, hard) switch
-        {
-            (1, false) => go.AddComponent<SpawnerSt1>(),
-            (1, true) => go.AddComponent<SpawnerHardSt1>(),
-            (2, false) => go.AddComponent<SpawnerSt2>(),
-            (2, true) => go.AddComponent<SpawnerHardSt2>(),
-            (4, false) => go.AddComponent<SpawnerSt4>(),
-            (4, true) => go.AddComponent<SpawnerHardSt4>(),
-            _ => null,
-        };
     }
 
     /// <summary>
@@ -120,8 +62,7 @@ public static class StageWaves
         if (!any) return;
         var lid = new GameObject("FlyerCeiling");
         lid.transform.position = new Vector3((left + right) / 2f, top + CeilingAbovePoints, 0f);
-        int wall = LayerMask.NameToLayer("Wall");
-        if (wall >= 0) lid.layer = wall;
+        lid.layer = GameLayers.Wall;
         lid.AddComponent<BoxCollider2D>().size = new Vector2(CeilingWidth, 1f);
     }
 }

@@ -15,12 +15,12 @@ public static class TitleScenes
     /// <summary>Keys of the loading tips in <see cref="Table"/>, one panel each.</summary>
     public static readonly string[] TipKeys = { "Tip0", "Tip1", "Tip2", "Tip3", "Tip4" };
 
-    static readonly Color SkyTop = Color.Hex("41a6f6");
-    static readonly Color SkyLow = Color.Hex("73eff7");
-    static readonly Color Earth = Color.Hex("b13e53");
-    static readonly Color NightTop = Color.Hex("1a1c2c");
-    static readonly Color NightLow = Color.Hex("3b5dc9");
-    static readonly Color NightGround = Color.Hex("333c57");
+    static readonly Color SkyTop = Palette.Sky;
+    static readonly Color SkyLow = Palette.Cyan;
+    static readonly Color Earth = Palette.Red;
+    static readonly Color NightTop = Palette.Outline;
+    static readonly Color NightLow = Palette.Blue;
+    static readonly Color NightGround = Palette.Dark;
 
     public static void Register(GameLoop loop)
     {
@@ -65,19 +65,16 @@ public static class TitleScenes
         Picture(canvas, "Hero", "Title/hero", 8f, UiKit.BottomCenter, new Vector2(-700f, 148f));
         Picture(canvas, "Logo", "Title/logo", 12f, UiKit.TopCenter, new Vector2(0f, -110f));
 
-        var version = UiKit.Label(canvas, "VersionText", "", UIStyle.BodySize, UiKit.BottomRight, new Vector2(-28f, 20f),
-            new Vector2(560f, 48f), TextAnchor.LowerRight, color: UIStyle.TextColor, outline: 2f);
+        var version = UiKit.Label(canvas, "VersionText", "", fontSize: UIStyle.BodySize, anchor: UiKit.BottomRight, position: new Vector2(-28f, 20f), size: new Vector2(560f, 48f), alignment: TextAnchor.LowerRight, color: UIStyle.TextColor, outline: 2f);
 
-        var loading = UiKit.Rect(canvas, "LoadingObject", UiKit.BottomCenter, new Vector2(0f, 300f), new Vector2(900f, 120f)).transform;
-        UiKit.Label(loading, "LoadingLabel", T("Loading"), UIStyle.BodySize, UiKit.TopCenter, Vector2.Zero,
-            new Vector2(900f, 56f), TextAnchor.MiddleCenter, true, outline: 2f);
-        var bar = UiKit.Bar(loading, "ProgressBar", UiKit.BottomCenter, Vector2.Zero, new Vector2(900f, 48f), UiKit.Gold);
+        var loading = UiKit.Rect(canvas, "LoadingObject", anchor: UiKit.BottomCenter, position: new Vector2(0f, 300f), size: new Vector2(900f, 120f)).transform;
+        UiKit.Label(loading, "LoadingLabel", T("Loading"), fontSize: UIStyle.BodySize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(900f, 56f), bold: true, outline: 2f);
+        var bar = UiKit.Bar(loading, "ProgressBar", anchor: UiKit.BottomCenter, position: Vector2.Zero, size: new Vector2(900f, 48f), fill: Palette.Gold);
         bar.fillAmount = 0f;
 
         var tapStart = TapStartButton(canvas);
         var tapArea = UiKit.Stretch(tapStart.transform, "TapStartArea", 400f).transform;
-        var tapText = UiKit.Label(tapArea, "TapStartText", T("TapToStart"), UIStyle.HeadingSize, UiKit.BottomCenter,
-            new Vector2(0f, 310f), new Vector2(1200f, 100f), TextAnchor.MiddleCenter, true, outline: 4f);
+        var tapText = UiKit.Label(tapArea, "TapStartText", T("TapToStart"), fontSize: UIStyle.HeadingSize, anchor: UiKit.BottomCenter, position: new Vector2(0f, 310f), size: new Vector2(1200f, 100f), bold: true, outline: 4f);
         tapStart.SetActive(false);
 
         var controller = new GameObject("TitleLoadingController").AddComponent<TItleLoadingController>();
@@ -89,11 +86,25 @@ public static class TitleScenes
         tapStart.GetComponent<Button>()!.onClick.AddListener(controller.TabStartBtn);
     }
 
-    /// <summary>The long-lived services: the save record (loaded from the very start) and the sound service.</summary>
+    /// <summary>
+    /// The long-lived services: the save record (loaded from the very start), the sound service, the ads service with
+    /// its reward applier on the same object (its consent flow starts here), and the language switcher.
+    /// </summary>
     static void CreateServices()
     {
         AudioManagerTemplate.Create();
         new GameObject("PlayerData").AddComponent<PlayerData>();
+        CreateAdsService();
+        new GameObject("LocaleManager").AddComponent<LocaleManager>();
+    }
+
+    /// <summary>The ads service and the component that applies its rewards, on one persistent object.</summary>
+    public static ADmobManager CreateAdsService()
+    {
+        var go = new GameObject("ADmobManager");
+        var ads = go.AddComponent<ADmobManager>();
+        ads.adReward = go.AddComponent<ADReward>();
+        return ads;
     }
 
     /// <summary>
@@ -123,7 +134,7 @@ public static class TitleScenes
     static void GroundStrip(Transform canvas)
     {
         // Earth under the strip reaches into the window's bars below the canvas.
-        UiKit.Image(canvas, "Earth", UiKit.BottomLeft, new Vector2(-400f, -400f), new Vector2(2720f, 420f), Earth);
+        UiKit.Image(canvas, "Earth", anchor: UiKit.BottomLeft, position: new Vector2(-400f, -400f), size: new Vector2(2720f, 420f), color: Earth);
         RepeatAcross(canvas, "Ground", "Title/ground", 5f, 0f);
     }
 
@@ -137,21 +148,18 @@ public static class TitleScenes
         SkyBands(canvas, "NightSky", NightTop, NightLow, 100f);
         Stars(canvas);
         RepeatAcross(canvas, "Hills", "Title/hills_night", 6f, 0f);
-        UiKit.Image(canvas, "HillsBase", UiKit.BottomLeft, new Vector2(-400f, -400f), new Vector2(2720f, 404f), NightGround);
+        UiKit.Image(canvas, "HillsBase", anchor: UiKit.BottomLeft, position: new Vector2(-400f, -400f), size: new Vector2(2720f, 404f), color: NightGround);
         Picture(canvas, "Hero", "Title/hero", 5f, UiKit.BottomLeft, new Vector2(130f, 150f));
 
-        var tipsRoot = UiKit.Rect(canvas, "Tips", UiKit.Center, new Vector2(0f, 120f), new Vector2(1280f, 240f));
-        tipsRoot.pivot = UiKit.Center;
+        var tipsRoot = UiKit.Rect(canvas, "Tips", anchor: UiKit.Center, position: new Vector2(0f, 120f), size: new Vector2(1280f, 240f));
         var tipsParent = tipsRoot.transform;
         var tips = new GameObject[TipKeys.Length];
         for (int i = 0; i < tips.Length; i++) tips[i] = TipPanel(tipsParent, "Tip" + i, T(TipKeys[i]));
 
-        UiKit.Label(canvas, "LoadingLabel", T("Loading"), UIStyle.SubheadingSize, UiKit.BottomCenter, new Vector2(-300f, 244f),
-            new Vector2(600f, 64f), TextAnchor.MiddleLeft, true, outline: 2f);
-        var bar = UiKit.Bar(canvas, "ProgressBar", UiKit.BottomCenter, new Vector2(0f, 180f), new Vector2(1200f, 52f), UiKit.Gold);
+        UiKit.Label(canvas, "LoadingLabel", T("Loading"), fontSize: UIStyle.SubheadingSize, anchor: UiKit.BottomCenter, position: new Vector2(-300f, 244f), size: new Vector2(600f, 64f), alignment: TextAnchor.MiddleLeft, bold: true, outline: 2f);
+        var bar = UiKit.Bar(canvas, "ProgressBar", anchor: UiKit.BottomCenter, position: new Vector2(0f, 180f), size: new Vector2(1200f, 52f), fill: Palette.Gold);
         bar.fillAmount = 0f;
-        var percent = UiKit.Label(canvas, "ProgressPercent", "0%", UIStyle.SubheadingSize, UiKit.BottomCenter, new Vector2(450f, 244f),
-            new Vector2(300f, 64f), TextAnchor.MiddleRight, true, outline: 2f);
+        var percent = UiKit.Label(canvas, "ProgressPercent", "0%", fontSize: UIStyle.SubheadingSize, anchor: UiKit.BottomCenter, position: new Vector2(450f, 244f), size: new Vector2(300f, 64f), alignment: TextAnchor.MiddleRight, bold: true, outline: 2f);
         percent.gameObject.AddComponent<FillPercentText>().bar = bar;
 
         var controller = new GameObject("LoadingSceneController").AddComponent<LoadingSceneController>();
@@ -161,13 +169,10 @@ public static class TitleScenes
 
     static GameObject TipPanel(Transform parent, string name, string text)
     {
-        var panel = UiKit.Panel(parent, name, UiKit.Center, Vector2.Zero, new Vector2(1280f, 240f));
-        panel.rectTransform().pivot = UiKit.Center;
+        var panel = UiKit.Panel(parent, name, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(1280f, 240f));
         Picture(panel.transform, "Mark", "Title/cap", 5f, UiKit.TopLeft, new Vector2(40f, -36f));
-        UiKit.Label(panel.transform, "Title", T("TipTitle"), UIStyle.SubheadingSize, UiKit.TopLeft, new Vector2(150f, -32f),
-            new Vector2(400f, 64f), TextAnchor.MiddleLeft, true, UiKit.Gold);
-        var body = UiKit.Label(panel.transform, "Text", text, UIStyle.BodySize, UiKit.TopLeft, new Vector2(48f, -112f),
-            new Vector2(1184f, 100f), TextAnchor.UpperLeft);
+        UiKit.Label(panel.transform, "Title", T("TipTitle"), fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopLeft, position: new Vector2(150f, -32f), size: new Vector2(400f, 64f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold);
+        var body = UiKit.Label(panel.transform, "Text", text, fontSize: UIStyle.BodySize, anchor: UiKit.TopLeft, position: new Vector2(48f, -112f), size: new Vector2(1184f, 100f), alignment: TextAnchor.UpperLeft);
         body.wrap = true;
         panel.gameObject.SetActive(false);
         return panel.gameObject;
@@ -206,10 +211,10 @@ public static class TitleScenes
             float y = bottom + step * i;
             float height = i == Bands - 1 ? top0 - y : step;
             var colour = Color.Lerp(low, top, i / (float)(Bands - 1));
-            UiKit.Image(root, "Band" + i, UiKit.BottomLeft, new Vector2(0f, y), new Vector2(2720f, height), colour);
+            UiKit.Image(root, "Band" + i, anchor: UiKit.BottomLeft, position: new Vector2(0f, y), size: new Vector2(2720f, height), color: colour);
         }
         // Below the horizon the first band carries on down to the bottom.
-        UiKit.Image(root, "Below", UiKit.BottomLeft, Vector2.Zero, new Vector2(2720f, bottom), low);
+        UiKit.Image(root, "Below", anchor: UiKit.BottomLeft, position: Vector2.Zero, size: new Vector2(2720f, bottom), color: low);
     }
 
     /// <summary>A sheet repeated side by side at a pixel scale across the canvas and the window's side bars.</summary>
@@ -217,16 +222,16 @@ public static class TitleScenes
     {
         var s = SpriteLibrary.Get(sprite);
         float width = s.Width * scale;
-        var row = UiKit.Rect(canvas, name, UiKit.BottomLeft, new Vector2(0f, y), new Vector2(1920f, s.Height * scale)).transform;
+        var row = UiKit.Rect(canvas, name, anchor: UiKit.BottomLeft, position: new Vector2(0f, y), size: new Vector2(1920f, s.Height * scale)).transform;
         int i = 0;
         for (float x = -400f; x < 2320f; x += width, i++)
-            UiKit.Image(row, name + i, UiKit.BottomLeft, new Vector2(x, 0f), new Vector2(width, s.Height * scale), Color.white, s);
+            UiKit.Image(row, name + i, anchor: UiKit.BottomLeft, position: new Vector2(x, 0f), size: new Vector2(width, s.Height * scale), color: Color.white, sprite: s);
     }
 
     /// <summary>A sprite drawn at a whole-number pixel scale.</summary>
     static Image Picture(Transform parent, string name, string sprite, float scale, Vector2 anchor, Vector2 position)
     {
         var s = SpriteLibrary.Get(sprite);
-        return UiKit.Image(parent, name, anchor, position, new Vector2(s.Width * scale, s.Height * scale), Color.white, s);
+        return UiKit.Image(parent, name, anchor: anchor, position: position, size: new Vector2(s.Width * scale, s.Height * scale), color: Color.white, sprite: s);
     }
 }

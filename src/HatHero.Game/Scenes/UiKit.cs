@@ -19,15 +19,16 @@ public static class UiKit
     public static readonly Vector2 MiddleLeft = new(0f, 0.5f);
     public static readonly Vector2 MiddleRight = new(1f, 0.5f);
 
-    public static readonly Color Gold = Color.Hex("ffcd75");
-    public static readonly Color Warm = Color.Hex("ef7d57");
-    public static readonly Color Red = Color.Hex("b13e53");
-    public static readonly Color Green = Color.Hex("38b764");
-    public static readonly Color LightGreen = Color.Hex("a7f070");
-    public static readonly Color Sky = Color.Hex("41a6f6");
-    public static readonly Color Pale = Color.Hex("94b0c2");
-    public static readonly Color Slate = Color.Hex("566c86");
-    public static readonly Color Dark = Color.Hex("333c57");
+    // The palette under its older names here; new code takes colours from Palette.
+    public static readonly Color Gold = Palette.Gold;
+    public static readonly Color Warm = Palette.Warm;
+    public static readonly Color Red = Palette.Red;
+    public static readonly Color Green = Palette.Green;
+    public static readonly Color LightGreen = Palette.LightGreen;
+    public static readonly Color Sky = Palette.Sky;
+    public static readonly Color Pale = Palette.Pale;
+    public static readonly Color Slate = Palette.Slate;
+    public static readonly Color Dark = Palette.Dark;
 
     /// <summary>A screen-space canvas filling the window.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
@@ -142,7 +143,7 @@ public static class UiKit
     /// <summary>A bar: a dark rounded back and a horizontally filled front. Returns the fill image.</summary>
     public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {
-        var back = Image(parent, name, anchor, position, size, Dark);
+        var back = Image(parent, name, anchor, position, size, Palette.Dark);
         back.rounded = true;
         back.cornerRadius = Math.Min(size.Y / 2f, UIStyle.CornerRadius);
         back.borderWidth = UIStyle.BorderWidth;

@@ -32,9 +32,9 @@ public class GameManager : StageRunCore
         _ => null,
     };
 
-    protected override bool RecordsHardStars => StageMod == 1;
+    protected internal override bool RecordsHardStars => StageMod == 1;
 
-    protected override void AdButtonStates(Component ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(Component ads, out bool revive, out bool power)
     {
         bool rewarded = AdsLink.ADready(ads);
         revive = rewarded;
@@ -47,15 +47,5 @@ public class GameManager : StageRunCore
         else if (AdsLink.ADready2(ads)) AdsLink.ShowPowerRewardAd_2(ads);
     }
 
-    public override void StopSpawning()
-    {
-        FindObjectOfType<SpawnerSt1>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerSt2>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerSt3>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerSt4>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt1>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt2>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt3>()?.StopMonSpawn();
-        FindObjectOfType<SpawnerHardSt4>()?.StopMonSpawn();
-    }
+    public override void StopSpawning() => WaveSpawner.StopBothModes();
 }

@@ -9,7 +9,7 @@ namespace HatHero.Game;
 /// point; that point then stays blocked for the stage's reuse delay. The named spawner of each stage and mode gives
 /// its unlock times, its reuse delay, its pool and the monster classes that get the spawn animation.
 /// </summary>
-public abstract class WaveSpawner : Behaviour
+public abstract class WaveSpawner : Behaviour, IStageSpawner
 {
     public Transform[] MonsterspawnPoint = Array.Empty<Transform>();
     public Transform? BossspawnPoint;
@@ -23,6 +23,9 @@ public abstract class WaveSpawner : Behaviour
     readonly List<Transform> freePoints = new();
     WaitForSeconds? reuseWait;
     bool warnedNoPool;
+
+    /// <summary>Waves still run (until <see cref="StopMonSpawn"/>).</summary>
+    internal bool Spawning => canSpawn;
 
     /// <summary>The elapsed times from which kinds 1, 2, 3... unlock (kind 0 is there from the start), ascending.</summary>
     protected abstract float[] UnlockTimes { get; }
@@ -92,8 +95,44 @@ public abstract class WaveSpawner : Behaviour
         gm.IncreaseMonsterCount();
     }
 
+    public void TakePoints(StagePoints points, float spawnInterval)
+    {
+        MonsterspawnPoint = points.Monsters;
+        BossspawnPoint = points.Boss;
+        spawntime = spawnInterval;
+        TakeSkillPoints(points.Skills);
+    }
+
+    /// <summary>The boss-skill points of the fields this stage's spawner has; every wave spawner has <c>BossSkill2</c>.</summary>
+    protected virtual void TakeSkillPoints(StageSkillPoints<Transform> skills) => BossSkill2 = skills.BossSkill2;
+
     /// <summary>No wave monster comes from now on; the boss entry is not affected.</summary>
     public void StopMonSpawn() => canSpawn = false;
+
+    /// <summary>
+    /// Stops the first spawner found of each class of both modes, in order: <see cref="SpawnerSt1"/> to
+    /// <see cref="SpawnerSt4"/>, then <see cref="SpawnerHardSt1"/> to <see cref="SpawnerHardSt4"/>.
+    /// </summary>
+    public static void StopBothModes()
+    {
+        StopFirst<SpawnerSt1>();
+        StopFirst<SpawnerSt2>();
+        StopFirst<SpawnerSt3>();
+        StopFirst<SpawnerSt4>();
+        StopHardMode();
+    }
+
+    /// <summary>Stops the first spawner found of each hard-mode class, <see cref="SpawnerHardSt1"/> to <see cref="SpawnerHardSt4"/>.</summary>
+    public static void StopHardMode()
+    {
+        StopFirst<SpawnerHardSt1>();
+        StopFirst<SpawnerHardSt2>();
+        StopFirst<SpawnerHardSt3>();
+        StopFirst<SpawnerHardSt4>();
+    }
+
+    // Until a stage's spawner classes are wave spawners they have no waves to stop.
+    static void StopFirst<T>() where T : Behaviour => (FindObjectOfType<T>() as WaveSpawner)?.StopMonSpawn();
 
     Transform? GetAvailableSpawnPoint()
     {

@@ -11,7 +11,6 @@ namespace HatHero.Game;
 /// </summary>
 public abstract class CoinPickup : Behaviour
 {
-    const int CollectedCoinLayer = 23;
     static readonly Vector2 PickupFling = new(0f, 12f);
 
     /// <summary>Coins paid on pickup.</summary>
@@ -46,7 +45,7 @@ public abstract class CoinPickup : Behaviour
         if (isCollected || !other.CompareTag("Player")) return;
         isCollected = true;
         PlayerSounds.PlayerGetcoin();
-        gameObject.layer = CollectedCoinLayer;
+        gameObject.layer = GameLayers.Coin;
         Pay();
         StartCoroutine(Fade());
         rigid?.AddForce(PickupFling, ForceMode2D.Impulse);

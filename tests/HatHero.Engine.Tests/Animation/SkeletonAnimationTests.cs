@@ -57,6 +57,44 @@ public class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Initialize_with_overwrite_wears_the_new_initial_skin_and_clears_the_tracks()
+    {
+        var sk = Spawn("cap");
+        game.RunFrame();
+        sk.AnimationState.SetAnimation(0, "run", true);
+
+        sk.initialSkinName = "crown";
+        Assert.Equal("cap", sk.skeleton.Skin?.Name);
+        sk.Initialize(true);
+
+        Assert.Equal("crown", sk.skeleton.Skin?.Name);
+        Assert.Null(sk.AnimationState.GetCurrent(0));
+        Assert.Equal("Body:body:4 Hat:crown:5", Drawn());
+    }
+
+    [Fact]
+    public void The_canvas_skeleton_draws_body_and_hat_as_images_scaled_from_sprite_pixels()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var go = new GameObject("Portrait", canvas.transform);
+        var sk = go.AddComponent<SkeletonGraphic>();
+        sk.pixelScale = 4f;
+        sk.skeletonData = new SkeletonData("hero", Body);
+        sk.initialSkinName = "cap";
+        sk.skeleton.SetSlotsToSetupPose();
+
+        var hat = sk.HatImage!.rectTransform;
+        Assert.Same(Cap, sk.HatImage.sprite);
+        Assert.Equal(new Vector2(64f, 32f), hat.sizeDelta);
+        Assert.Equal(new Vector2(0f, 0.9f * 32f * 4f), hat.anchoredPosition);
+        Assert.Equal(new Vector2(96f, 128f), sk.BodyImage!.rectTransform.sizeDelta);
+
+        sk.skeleton.SetSkin("bare");
+        Assert.False(sk.HatImage.enabled);
+        Assert.True(sk.BodyImage.enabled);
+    }
+
+    [Fact]
     public void An_unknown_skin_logs_and_keeps_the_current_one()
     {
         var sk = Spawn("cap");

@@ -253,7 +253,26 @@ public sealed class KeyValueStoreTests : IDisposable
         { "bad float", Encoding.UTF8.GetBytes("{\"floats\":{\"v\":\"0xZZ\"}}") },
         { "section not an object", Encoding.UTF8.GetBytes("{\"strings\":[\"a\"]}") },
         { "zeros", new byte[64] },
+        { "invalid UTF-8 in a text", Utf8Then("{\"strings\":{\"hat\":\"", new byte[] { 0xC3, 0x28 }, "\"}}") },
+        { "invalid UTF-8 in a key", Utf8Then("{\"ints\":{\"", new byte[] { 0xFF }, "\":1}}") },
+        { "escaped lone surrogate", Encoding.UTF8.GetBytes("{\"strings\":{\"hat\":\"\\ud800\"}}") },
+        { "UTF-16 mark before an odd byte count", new byte[] { 0xFF, 0xFE, 0x7B, 0x00, 0x7D } },
+        { "UTF-16 mark before a lone surrogate", new byte[] { 0xFF, 0xFE, 0x00, 0xD8, 0x7B, 0x00 } },
+        { "larger than a store file may be", Oversized() },
     };
+
+    static byte[] Utf8Then(string head, byte[] middle, string tail)
+        => Encoding.UTF8.GetBytes(head).Concat(middle).Concat(Encoding.UTF8.GetBytes(tail)).ToArray();
+
+    /// <summary>A well-formed file padded with spaces past the size limit: refused for its size alone.</summary>
+    static byte[] Oversized()
+    {
+        var json = Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":30}}");
+        var bytes = new byte[KeyValueStore.MaxFileBytes + 1];
+        Array.Fill(bytes, (byte)' ');
+        json.CopyTo(bytes, 0);
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]

@@ -4,20 +4,24 @@ namespace HatHero.Game.Tests.Front;
 
 /// <summary>
 /// A headless game with the game's content that starts at the title; a stand-in "MainMenu" (an object named
-/// "MenuMarker") is registered unless asked otherwise. <see cref="Started"/> has run the first frame.
+/// "MenuMarker") is registered unless asked otherwise. <see cref="Started"/> has run the first frame. The device is
+/// outside the consent region unless the constructor says otherwise, so no consent form covers the title.
 /// </summary>
 internal sealed class FrontGame : IDisposable
 {
     public const string MenuMarker = "MenuMarker";
 
-    public FrontGame(bool withMainMenu = true, string? startScene = GameContent.FirstScene, Action<GameLoop>? extra = null, int seed = 12345)
+    public FrontGame(bool withMainMenu = true, string? startScene = GameContent.FirstScene, Action<GameLoop>? extra = null, int seed = 12345,
+        string? dataDirectory = null, ConsentGeography consentRegion = ConsentGeography.NotEEA)
     {
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             Seed = seed,
+            DataDirectory = dataDirectory,
             StartScene = startScene,
             Setup = loop =>
             {
+                AdNetwork.Settings = AdNetwork.Settings with { DebugGeography = consentRegion };
                 if (withMainMenu)
                 {
                     GameContent.Install(loop);

@@ -53,26 +53,27 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData(1, false, typeof(PoolMonsterSt1), typeof(SpawnerSt1))]
-    [InlineData(1, true, typeof(PoolMonsterSt1), typeof(SpawnerHardSt1))]
-    [InlineData(2, false, typeof(PoolMonsterSt2), typeof(SpawnerSt2))]
-    [InlineData(2, true, typeof(PoolMonsterSt2), typeof(SpawnerHardSt2))]
-    [InlineData(4, false, typeof(PoolMonsterSt4), typeof(SpawnerSt4))]
-    [InlineData(4, true, typeof(PoolMonsterSt4), typeof(SpawnerHardSt4))]
-    public void Install_adds_the_stage_pool_with_its_kinds_and_the_spawner_at_the_points(int stage, bool hard, Type poolType, Type spawnerType)
+    [InlineData("stage1", typeof(PoolMonsterSt1), typeof(SpawnerSt1))]
+    [InlineData("stageHard1", typeof(PoolMonsterSt1), typeof(SpawnerHardSt1))]
+    [InlineData("stage2", typeof(PoolMonsterSt2), typeof(SpawnerSt2))]
+    [InlineData("stageHard2", typeof(PoolMonsterSt2), typeof(SpawnerHardSt2))]
+    [InlineData("stage4", typeof(PoolMonsterSt4), typeof(SpawnerSt4))]
+    [InlineData("stageHard4", typeof(PoolMonsterSt4), typeof(SpawnerHardSt4))]
+    public void Install_adds_the_stage_pool_with_its_kinds_and_the_spawner_at_the_points(string scene, Type poolType, Type spawnerType)
     {
         using var s = new WaveStage();
+        var record = StageRecords.Find(scene)!;
         var points = new[] { WaveStage.Point("P0", -5f), WaveStage.Point("P1", 5f) };
         var boss = WaveStage.Point("Boss", 0f);
 
-        StageWaves.Install(stage, hard, s.Gm, points, boss);
+        StageWaves.Install(record, s.Gm, new StagePoints { Monsters = points, Boss = boss });
 
         var pool = (IWavePool)s.Gm.pool!.GetComponent(poolType)!;
-        Assert.Equal(MonsterTemplates.ForStage(stage).Length, pool.MonsterKinds);
+        Assert.Equal(MonsterTemplates.ForStage(record.Stage).Length, pool.MonsterKinds);
         var spawner = FindSpawner(spawnerType);
         Assert.Equal(points, spawner.MonsterspawnPoint);
         Assert.Same(boss, spawner.BossspawnPoint);
-        Assert.Equal(StageWaves.SpawnInterval(stage, hard), spawner.spawntime);
+        Assert.Equal(record.Run.SpawnInterval, spawner.spawntime);
         Assert.NotNull(pool.GetMonster(0));
     }
 
@@ -80,11 +81,12 @@ public class ContentTests
         (WaveSpawner)GameObject.Find("MonsterSpawner")!.GetComponent(type)!;
 
     [Fact]
-    public void Install_leaves_a_stage_without_ground_waves_alone()
+    public void Install_leaves_a_stage_without_pool_or_spawner_alone()
     {
         using var s = new WaveStage();
+        var bare = StageRecords.Stage1 with { Pool = null, Spawner = null };
 
-        StageWaves.Install(3, false, s.Gm, new[] { WaveStage.Point("P", 0f) }, WaveStage.Point("B", 0f));
+        StageWaves.Install(bare, s.Gm, new StagePoints { Monsters = new[] { WaveStage.Point("P", 0f) }, Boss = WaveStage.Point("B", 0f) });
 
         Assert.Null(s.Gm.pool);
         Assert.Null(GameObject.Find("MonsterSpawner"));
@@ -108,7 +110,7 @@ public class ContentTests
         using var s = new WaveStage();
         s.Gm.maxMonsterCount = 6;
         var points = new[] { WaveStage.Point("P0", -12f, 1.5f), WaveStage.Point("P1", 0f, 1.5f), WaveStage.Point("P2", 12f, 1.5f) };
-        StageWaves.Install(1, false, s.Gm, points, WaveStage.Point("Boss", 0f));
+        StageWaves.Install(StageRecords.Stage1, s.Gm, new StagePoints { Monsters = points, Boss = WaveStage.Point("Boss", 0f) });
         s.SetPlayingTime(90f);
 
         s.RunSeconds(20f);

@@ -29,13 +29,13 @@ public class StageWaveScenarioTests
         });
         game.RunFrame();
         var gm = GameManager.gm!;
-        var setup = StageScenes.Find(scene)!;
+        var setup = StageRecords.Find(scene)!;
         WaveStage.SetPlayingTime(gm, 100f);
 
         game.RunSeconds(40f);
 
         var live = LiveMonsters().ToArray();
-        Assert.Equal(setup.MaxMonsterCount, gm.currentMonsterCount);
+        Assert.Equal(setup.Run.MaxMonsterCount, gm.currentMonsterCount);
         Assert.Equal(gm.currentMonsterCount, live.Length);
         Assert.True(live.Select(m => m.name).Distinct().Count() >= 3, string.Join(", ", live.Select(m => m.name)));
         float reach = setup.Layout.HalfWidth + 1f;

@@ -5,7 +5,7 @@ namespace HatHero.Game.Tests.Player;
 
 /// <summary>
 /// A small walked stage of its own: solid ground (top at y 0) between two walls, a one-way platform, the player from
-/// <see cref="PlayerTemplate.Create"/> with its stage services, HUD pieces, controls and camera, a save record and a
+/// <see cref="PlayerTemplate.Create"/> with its stage services, HUD pieces, controls, skill corner and camera, a save record and a
 /// run manager. Test monsters (<see cref="TestMonster"/>) are in the enemy table while the stage lives.
 /// </summary>
 internal sealed class PlayerStage : IDisposable
@@ -43,6 +43,8 @@ internal sealed class PlayerStage : IDisposable
         public int PlayerHP { get; init; } = 3;
         public bool Hud { get; init; } = true;
         public bool Controls { get; init; } = true;
+        /// <summary>The skill picker, the equipped skill's icon, the skill slots and charge markers, and the toggles.</summary>
+        public bool SkillCorner { get; init; } = true;
         public bool Dispatcher { get; init; } = true;
         public Action<PlayerData>? Data { get; init; }
         /// <summary>A sound service with short silent clips named after their members.</summary>
@@ -94,6 +96,7 @@ internal sealed class PlayerStage : IDisposable
         canvas.navigable = false;
         if (Settings.Hud) PlayerTemplate.CreateHudPieces(canvas.transform);
         if (Settings.Controls) PlayerTemplate.CreateControls(canvas.transform);
+        if (Settings.SkillCorner) SkillHud.Build(canvas.transform);
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 0f, -10f);

@@ -42,7 +42,7 @@ public class Stage1PlayerScenarioTests
             Assert.True(player.transform.position.X > x0 + 2f, $"moved from {x0} to {player.transform.position.X}");
 
             // Jump up through a one-way platform from below and land on it.
-            var platform = StageScenes.Find("stage1")!.Layout.Platforms.OrderBy(p => p.Y).First();
+            var platform = StageRecords.Find("stage1")!.Layout.Platforms.OrderBy(p => p.Y).First();
             var body = player.GetComponent<Rigidbody2D>()!;
             player.transform.position = new Vector3(platform.X, 0.05f, 0f);
             body.velocity = Vector2.Zero;

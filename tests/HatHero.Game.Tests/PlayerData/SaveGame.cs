@@ -118,14 +118,27 @@ internal sealed class SaveGame : IDisposable
     }
 }
 
-/// <summary>Collects log lines while alive.</summary>
+/// <summary>Collects log lines while alive (lines may come from any thread).</summary>
 internal sealed class LogCapture : IDisposable
 {
     public readonly List<(LogLevel Level, string Text)> Lines = new();
 
     public LogCapture() => Log.Written += OnWritten;
 
-    void OnWritten(LogLevel level, string text) => Lines.Add((level, text));
+    /// <summary>Raised for every line as it is written.</summary>
+    public event Action<string>? Seen;
+
+    void OnWritten(LogLevel level, string text)
+    {
+        lock (Lines) Lines.Add((level, text));
+        Seen?.Invoke(text);
+    }
+
+    /// <summary>Lines of any level starting with the prefix.</summary>
+    public int Starting(string prefix)
+    {
+        lock (Lines) return Lines.Count(l => l.Text.StartsWith(prefix, StringComparison.Ordinal));
+    }
 
     public bool Has(LogLevel level, string text) => Lines.Contains((level, text));
 

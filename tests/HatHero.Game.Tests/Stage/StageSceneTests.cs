@@ -29,13 +29,13 @@ public class StageSceneTests
     public void EveryStage_BuildsItsRunManagerWorldAndInterface(string scene)
     {
         using var game = Load(scene);
-        var setup = StageScenes.Find(scene)!;
+        var setup = StageRecords.Find(scene)!;
         var gm = GameManager.gm;
         Assert.NotNull(gm);
         Assert.Null(game.Find<HardGameManager>());
         Assert.Equal(setup.Hard ? 1 : 0, gm!.StageMod);
-        Assert.Equal(setup.StageClearTime, gm.stageClearTime);
-        Assert.Equal(setup.MaxMonsterCount, gm.maxMonsterCount);
+        Assert.Equal(setup.Run.ClearTime, gm.stageClearTime);
+        Assert.Equal(setup.Run.MaxMonsterCount, gm.maxMonsterCount);
 
         var ground = game.FindObject("Ground")!;
         Assert.Equal("Ground", ground.tag);
@@ -70,8 +70,31 @@ public class StageSceneTests
         Assert.NotEmpty(gm.powerPData);
         Assert.NotEmpty(gm.coinPData);
         Assert.NotEmpty(gm.coinTextArray);
-        Assert.Equal(StageRunCore.Clock(setup.StageClearTime - game.FrameDelta), gm.timeText!.text);
+        Assert.Equal(StageRunCore.Clock(setup.Run.ClearTime - game.FrameDelta), gm.timeText!.text);
         Assert.Equal(0, game.Loop.ExceptionCount);
+    }
+
+    [Fact]
+    public void The_death_panel_states_what_its_revive_and_retry_take()
+    {
+        using var game = Load("stage1");
+        var gm = GameManager.gm!;
+        var data = PlayerData.instance!;
+        string Shown(string name) => game.FindObject(name)!.GetComponent<Text>()!.text;
+        int price = int.Parse(Shown("DeathRevivePrice"));
+        int cost = int.Parse(Shown("DeathRetryCost"));
+        Assert.Equal(price.ToString(), Shown("needCoinText"));
+        Assert.Equal(cost.ToString(), Shown("PauseRetryCost"));
+        Assert.Contains($"{cost} stage power", Shown("RetryText"));
+        Assert.Contains($"retry for {cost} power", Shown("DeathHint"));
+
+        data.coins = 1000;
+        data.StagePower = 20;
+        gm.CoinBtn();
+        gm.PowerBtn();
+
+        Assert.Equal(1000 - price, data.coins);
+        Assert.Equal(20 - cost, data.StagePower);
     }
 
     [Fact]
@@ -95,22 +118,22 @@ public class StageSceneTests
     [MemberData(nameof(Scenes))]
     public void TheStarThresholds_AreReachable(string scene)
     {
-        var s = StageScenes.Find(scene)!;
-        float t = s.StageClearTime;
+        var s = StageRecords.Find(scene)!;
+        float t = s.Run.ClearTime;
         int careful = RunScore.Calculate(t, (int)(t / 10f), (int)(t / 40f), 3).TotalScore;
         int strong = RunScore.Calculate(t, (int)(t / 3f), (int)(t / 10f), 5).TotalScore;
         int idle = RunScore.Calculate(t, 0, 0, 5).TotalScore;
-        Assert.True(idle < s.Star1, $"{scene}: standing still earns a star ({idle})");
-        Assert.True(careful >= s.Star1, $"{scene}: a careful run ({careful}) misses the first star ({s.Star1})");
-        Assert.True(strong >= s.Star3, $"{scene}: a strong run ({strong}) misses the third star ({s.Star3})");
-        Assert.True(s.Star1 < s.Star2 && s.Star2 < s.Star3);
+        Assert.True(idle < s.Run.Star1, $"{scene}: standing still earns a star ({idle})");
+        Assert.True(careful >= s.Run.Star1, $"{scene}: a careful run ({careful}) misses the first star ({s.Run.Star1})");
+        Assert.True(strong >= s.Run.Star3, $"{scene}: a strong run ({strong}) misses the third star ({s.Run.Star3})");
+        Assert.True(s.Run.Star1 < s.Run.Star2 && s.Run.Star2 < s.Run.Star3);
         Assert.InRange(t, 120f, 300f);
     }
 
     [Fact]
     public void Scenario_CountdownBossClearSaveAndBackToTheMenu()
     {
-        using var game = Load("stage1", loop => StageScenes.Register(loop, StageScenes.Stage1 with { StageClearTime = 2f }));
+        using var game = Load("stage1", loop => StageScenes.Register(loop, StageRecords.Stage1 with { Run = StageRecords.Stage1.Run with { ClearTime = 2f } }));
         var gm = GameManager.gm!;
         var data = PlayerData.instance!;
         data.expRequiredForLevelUp = 100000;

@@ -37,7 +37,7 @@ public abstract class GroundMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     MonEFF? monEFF;
 
     /// <summary>The layer the monster acts on once its spawn-in is over.</summary>
-    protected virtual int ActLayer => MonsterKit.ActiveLayer;
+    protected virtual int ActLayer => GameLayers.Monster;
 
     /// <summary>The tag of the markers that turn the monster.</summary>
     protected virtual string TurnMarker => "GroundWall";

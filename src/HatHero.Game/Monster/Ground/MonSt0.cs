@@ -39,7 +39,7 @@ public class MonSt0 : Behaviour, IEnemyTarget
     protected override void Update()
     {
         if (!isDestroyed) DeathCheck();
-        if (gameObject.layer != MonsterKit.ActiveLayer || !monAction) return;
+        if (gameObject.layer != GameLayers.Monster || !monAction) return;
         if (anim.IsAlive()) anim.SetBool("MAction", true);
         monAction = false;
         Invoke(nameof(MonActionEXIT), ActionTime);

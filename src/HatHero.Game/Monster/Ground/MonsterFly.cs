@@ -15,7 +15,7 @@ public class MonsterFly : GroundMonsterCore
     public int nextMoveH;
     public int nextMoveV;
 
-    protected override int ActLayer => MonsterKit.FlyLayer;
+    protected override int ActLayer => GameLayers.MonsterFly;
 
     protected override string TurnMarker => "FlyBGWall";
 

@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>The tutorial stage's pool: its boss and the boss's skill object.</summary>
-public class PoolMonsterSt0 : Behaviour
+public class PoolMonsterSt0 : Behaviour, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt0? instance;
@@ -22,6 +22,12 @@ public class PoolMonsterSt0 : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        BossTemplates = templates.Boss;
+        BosSkill1Templates = StagePool.First(templates.BossSkill1);
     }
 
     public GameObject? GetBoss() => PoolKit.Single(this, BossTemplates, BosPools, nameof(BossTemplates));

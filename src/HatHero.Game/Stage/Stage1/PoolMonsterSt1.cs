@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>Stage 1's pool: the wave monsters by kind, the boss, its two skill objects and the thrown projectile.</summary>
-public class PoolMonsterSt1 : Behaviour, IWavePool
+public class PoolMonsterSt1 : Behaviour, IWavePool, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt1? instance;
@@ -30,6 +30,15 @@ public class PoolMonsterSt1 : Behaviour, IWavePool
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        monsterTemplates = StagePool.Copy(templates.Monsters);
+        BossTemplates = templates.Boss;
+        BosSkill1Templates = StagePool.First(templates.BossSkill1);
+        BosSkill2Templates = StagePool.First(templates.BossSkill2);
+        MonSkillTemplates = templates.MonSkill;
     }
 
     public int MonsterKinds => monsterTemplates?.Length ?? 0;

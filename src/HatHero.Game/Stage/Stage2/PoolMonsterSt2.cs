@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 2's pool: the wave monsters by kind, the boss, its projectile, the monsters its second skill summons (any of
 /// the variants) and the two thrown projectiles.
 /// </summary>
-public class PoolMonsterSt2 : Behaviour, IWavePool
+public class PoolMonsterSt2 : Behaviour, IWavePool, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt2? instance;
@@ -37,6 +37,16 @@ public class PoolMonsterSt2 : Behaviour, IWavePool
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        monsterTemplates = StagePool.Copy(templates.Monsters);
+        BossTemplates = templates.Boss;
+        BosSkill1Templates = StagePool.First(templates.BossSkill1);
+        BosSkill2Templates = StagePool.Copy(templates.BossSkill2);
+        MonSkillTemplates = templates.MonSkill;
+        MonSkill2Templates = templates.MonSkill2;
     }
 
     public int MonsterKinds => monsterTemplates?.Length ?? 0;

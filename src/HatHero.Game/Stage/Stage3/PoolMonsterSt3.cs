@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 3's pool: the sky monsters by kind, the boss, the monsters its first skill summons (any of the variants),
 /// its strike and the two sky projectiles.
 /// </summary>
-public class PoolMonsterSt3 : Behaviour, IWavePool
+public class PoolMonsterSt3 : Behaviour, IWavePool, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt3? instance;
@@ -37,6 +37,16 @@ public class PoolMonsterSt3 : Behaviour, IWavePool
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        monsterTemplates = StagePool.Copy(templates.Monsters);
+        BossTemplates = templates.Boss;
+        BosSkill1Templates = StagePool.Copy(templates.BossSkill1);
+        BosSkill2Templates = StagePool.First(templates.BossSkill2);
+        MonSkillTemplates = templates.MonSkill;
+        MonSkill2Templates = templates.MonSkill2;
     }
 
     public int MonsterKinds => monsterTemplates?.Length ?? 0;

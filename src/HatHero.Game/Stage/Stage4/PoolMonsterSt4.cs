@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 4's pool: the wave monsters by kind, the boss, its projectile, the monsters its second skill summons and the
 /// hazards its first skill places (any of the variants), and the projectile its throwers throw.
 /// </summary>
-public class PoolMonsterSt4 : Behaviour, IWavePool
+public class PoolMonsterSt4 : Behaviour, IWavePool, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt4? instance;
@@ -40,6 +40,16 @@ public class PoolMonsterSt4 : Behaviour, IWavePool
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        monsterTemplates = StagePool.Copy(templates.Monsters);
+        BossTemplates = templates.Boss;
+        BosSkill1Templates = StagePool.First(templates.BossSkill1);
+        BosSkill2Templates = StagePool.Copy(templates.BossSkill2);
+        BosSkill3Templates = StagePool.Copy(templates.BossSkill3);
+        MonSkillTemplates = templates.MonSkill;
     }
 
     public int MonsterKinds => monsterTemplates?.Length ?? 0;

@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>Stage 5's pool: the boss's three phases, its shots, the objects of its skills and the turret's bullet.</summary>
-public class PoolMonsterSt5 : Behaviour
+public class PoolMonsterSt5 : Behaviour, IStagePool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt5? instance;
@@ -37,6 +37,21 @@ public class PoolMonsterSt5 : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void TakeTemplates(StagePool templates)
+    {
+        BosP1Templates = StagePool.At(templates.BossPhases, 0);
+        BosP2Templates = StagePool.At(templates.BossPhases, 1);
+        BosP3Templates = StagePool.At(templates.BossPhases, 2);
+        BosATKFabs = templates.BossAttack;
+        BosSK1Fabs = StagePool.First(templates.BossSkill1);
+        BosSK2Fabs = StagePool.First(templates.BossSkill2);
+        BosSK3_1Fabs = StagePool.At(templates.BossSkill3, 0);
+        BosSK3_2Fabs = StagePool.At(templates.BossSkill3, 1);
+        BosSK3_3Fabs = StagePool.At(templates.BossSkill3, 2);
+        BosSK4Fabs = templates.BossSkill4;
+        STBullet = templates.Bullet;
     }
 
     public GameObject? GetBossP1() => PoolKit.Single(this, BosP1Templates, BosP1Pools, nameof(BosP1Templates));

@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The physics layers by number and which of them touch. Everything touches everything except:
+/// The physics layers by number, the one table every behaviour and builder takes them from, and which of them touch. Everything touches everything except:
 /// monsters pass through one another; the invulnerable player touches no monster (a hit, a revive or a skill
 /// puts it there); a coin on the coin layer keeps to the ground and the walls, so once collected it no longer meets
 /// the player or a monster; a dead monster only lands on the ground.

@@ -1,0 +1,22 @@
+using System.Numerics;
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>
+/// How a stage looks: the place (its ground, platform, prop and silhouette sheets), day or night (the night sheets),
+/// the sky's bands from the top down, the sun or moon and the clouds, and a glow over the horizon (the hard stages'
+/// red accent). Sheet names are under "Stage/".
+/// </summary>
+public sealed record StageLook
+{
+    public required string Place { get; init; }
+    public bool Night { get; init; }
+    public required Color[] SkyBands { get; init; }
+    public required string Far { get; init; }
+    public required string Celestial { get; init; }
+    public required Vector2 CelestialAt { get; init; }
+    public float CelestialScale { get; init; } = 1f;
+    public string? Clouds { get; init; }
+    public Color? HorizonGlow { get; init; }
+}
