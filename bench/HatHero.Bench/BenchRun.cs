@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using HatHero.Engine;
 using HatHero.Game;
 
@@ -186,7 +185,8 @@ internal static class BenchRun
 
     static void PrepareStage(GameManager gm, StageRecord setup, BenchPlan plan)
     {
-        SetPlayingTime(gm, 1000f);
+        // Every monster kind unlocks by the stage's elapsed time.
+        gm.SetPlayingTime(1000f);
         float length = plan.WarmupSeconds + plan.Seconds + 60f;
         gm.stageClearTime = Math.Max(gm.stageClearTime, length);
         gm.SetPlayTime(length);
@@ -208,18 +208,6 @@ internal static class BenchRun
             }
         spawner.MonsterspawnPoint = points.ToArray();
         spawner.spawntime = 1f / plan.CapFactor;
-    }
-
-    /// <summary>Unlocks the stage's monster kinds by its elapsed time (the run manager keeps that clock to itself).</summary>
-    static void SetPlayingTime(GameManager gm, float seconds)
-    {
-        for (var t = typeof(GameManager); t is not null; t = t.BaseType)
-            if (t.GetField("playingTime", BindingFlags.Instance | BindingFlags.NonPublic) is { } field)
-            {
-                field.SetValue(gm, seconds);
-                return;
-            }
-        throw new InvalidOperationException("the run manager keeps no playingTime; the benchmark cannot unlock the monster kinds");
     }
 
     /// <summary>The bench player's hands: walk to one end and back, throw and hop now and then.</summary>

@@ -19,9 +19,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
     const float MaxSweep = 1.9f;
     /// <summary>
-    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step,
-    /// and further than its own shapes make safe (<see cref="SafeTravel"/>), gets it: a fast dynamic body becomes a
-    /// bullet, a fast kinematic one stops ignoring it; static bodies never ask.
+    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step
+    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; a slower dynamic body
+    /// ignores it (else Aether sweeps it against every static body it is near, each step); static bodies never ask.
     /// </summary>
     const float FastStep = 0.2f;
 
@@ -482,60 +482,13 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             rb.frozenPosition = body.Position;
         }
 
-        float travel = body.LinearVelocity.LengthSquared() * dt * dt;
-        bool fast = travel > FastStep * FastStep && travel > Squared(SafeTravel(rb));
+        bool fast = body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep;
         switch (type)
         {
             case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = !fast; break;
             case BodyType.Kinematic: body.IgnoreCCD = !fast; break;
             default: body.IgnoreCCD = true; break;
         }
-    }
-
-    static float Squared(float x) => x * x;
-
-    /// <summary>
-    /// The longest step in which the body cannot pass something by without touching it, so that it needs no
-    /// continuous collision. Its thickest piece sets it: a body of triggers only overlaps whatever lies across its
-    /// path while a step is shorter than that piece; a solid body must go less than half of its solid piece, so that
-    /// the contact pushes it back the way it came. 0 for a body without shapes.
-    /// </summary>
-    static float SafeTravel(Rigidbody2D rb)
-    {
-        float solid = 0f, trigger = 0f;
-        var attached = rb.attached;
-        for (int i = 0; i < attached.Count; i++)
-        {
-            var c = attached[i];
-            if (!c.fixturesLive) continue;
-            var fixtures = c.fixtures;
-            for (int j = 0; j < fixtures.Count; j++)
-            {
-                float inner = InnerRadius(fixtures[j].Shape);
-                if (c.isTrigger) trigger = MathF.Max(trigger, inner);
-                else solid = MathF.Max(solid, inner);
-            }
-        }
-        return solid > 0f ? solid : 2f * trigger;
-    }
-
-    /// <summary>The radius of the largest circle about the shape's centre that fits inside it.</summary>
-    static float InnerRadius(Shape shape)
-    {
-        if (shape is CircleShape circle) return circle.Radius;
-        if (shape is not PolygonShape polygon) return 0f;
-        var v = polygon.Vertices;
-        var n = polygon.Normals;
-        var centre = AVec2.Zero;
-        for (int i = 0; i < v.Count; i++) centre += v[i];
-        centre *= 1f / v.Count;
-        float inner = float.MaxValue;
-        for (int i = 0; i < v.Count; i++)
-        {
-            var d = v[i] - centre;
-            inner = MathF.Min(inner, n[i].X * d.X + n[i].Y * d.Y);
-        }
-        return MathF.Max(0f, inner);
     }
 
     void AfterStep(Rigidbody2D rb)
