@@ -1,7 +1,14 @@
 using System.Globalization;
 using HatHero.Bench;
 
+if (args.Length > 0 && args[0] == "soak")
+{
+    Environment.ExitCode = SoakMode.Run(args[1..]);
+    return;
+}
+
 // Usage: HatHero.Bench [SCENE...] [--warmup SECONDS] [--seconds SECONDS] [--ladder-seconds SECONDS] [--no-ladder]
+//    or: HatHero.Bench soak [scene=stage4] [hours=2] (see SoakMode)
 // Plays each walked stage (all of them by default) with the bench player and prints its frame cost, its allocations
 // and a ladder of the cost at 1x, 4x and 16x the stage's monster cap. Exits with 1 when a run did not really play.
 var scenes = new List<string>();
@@ -47,6 +54,5 @@ BenchReport.PrintSummary(Console.Out, rows);
 if (failed)
 {
     Console.Error.WriteLine("FAILED: a run did not play the stage (see the problems above); its figures are not a benchmark");
-    return 1;
+    Environment.ExitCode = 1;
 }
-return 0;
