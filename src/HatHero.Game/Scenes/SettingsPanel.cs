@@ -124,10 +124,10 @@ public static class SettingsPanel
         var applies = UiKit.Image(panel, "GdprApplies", UiKit.TopCenter, new Vector2(0f, -110f), new Vector2(800f, 560f), UIStyle.Panel);
         applies.rectTransform().pivot = UiKit.TopCenter;
         Localize(Body(applies.transform, "Text", "", new Vector2(0f, -20f), new Vector2(760f, 280f)), "PrivacyText");
-        var reset = UiKit.Button(applies.transform, "GdprResetBTN", "", UiKit.TopCenter, new Vector2(0f, -340f), new Vector2(560f, 110f),
+        var reset = UiKit.Button(applies.transform, "GdprResetBTN", "ResetConsent", UiKit.TopCenter, new Vector2(0f, -340f), new Vector2(560f, 110f),
             gdpr.GdprResetBtnDOWN, UIStyle.SubheadingSize, Palette.Red);
         reset.rectTransform().pivot = UiKit.TopCenter;
-        Localize(reset.GetComponentInChildren<Text>()!, "ResetConsent");
+        Localize(reset.GetComponentInChildren<Text>(true)!, "ResetConsent");
         reset.onClick.AddListener(() => MenuNotice.Say(Localization.Get(Table, "ConsentWasReset")));
         gdpr.GdprResetBTN = applies.gameObject;
         return gdpr;
