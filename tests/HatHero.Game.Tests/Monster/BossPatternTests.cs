@@ -342,6 +342,30 @@ public class BossPatternTests
         Assert.Equal(31, boss.gameObject.layer);
     }
 
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void The_dispatcher_hurts_a_boss_by_throw_and_by_parry_and_the_countdown_end_spares_it(string name)
+    {
+        using var stage = new WaveStage(s => s.Gm.BossHP = 100);
+        var dispatcher = new GameObject("PlayerMonDMG").AddComponent<PlayerMonDMG>();
+        stage.RunFrame();
+        dispatcher.damage = 3;
+        dispatcher.parringdamage = 10;
+        var boss = Place(stage, name);
+
+        dispatcher.DealDamage(boss.gameObject);
+        dispatcher.DealSkyDamage(boss.gameObject);
+        Assert.Equal(100, boss.hp);
+        dispatcher.DealBossDamage(boss.gameObject);
+        Assert.Equal(97, boss.hp);
+        dispatcher.ParringDeal(boss.gameObject);
+        Assert.Equal(87, boss.hp);
+        dispatcher.KillAllMonsters();
+        stage.RunFrame();
+        Assert.False(boss.IsDestroyed);
+        Assert.Equal(87, stage.Gm.BossHP);
+    }
+
     [Fact]
     public void The_stage4_boss_lowers_both_run_managers_bars_and_the_others_only_the_normal_one()
     {
