@@ -9,24 +9,20 @@ internal sealed class MenuGame : IDisposable
 
     public MenuGame(string startScene = MenuScenes.SceneName, bool withAds = false, Action<GameLoop>? extra = null)
     {
-        AdsLink.Bind(withAds ? typeof(FakeAds) : null);
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             UtcNow = Start,
             StartScene = startScene,
             Setup = loop =>
             {
+                AdNetwork.Settings = AdsTestKit.Quick;
                 GameContent.Install(loop);
                 extra?.Invoke(loop);
                 loop.Scenes.SceneLoaded += s => Loaded.Add(s.name);
             },
         });
         Game.RunFrame();
-        if (withAds)
-        {
-            var ads = new GameObject("Ads").AddComponent<FakeAds>();
-            EngineObject.DontDestroyOnLoad(ads.gameObject);
-        }
+        if (withAds) TitleScenes.CreateAdsService();
     }
 
     public HeadlessGame Game { get; }
@@ -43,7 +39,7 @@ internal sealed class MenuGame : IDisposable
 
     public MainHardStage Hard => Find<MainHardStage>();
 
-    public FakeAds Ads => Find<FakeAds>();
+    public ADmobManager Ads => Find<ADmobManager>();
 
     public T Find<T>() where T : Component => Game.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name);
 
@@ -64,6 +60,14 @@ internal sealed class MenuGame : IDisposable
         Frames(2);
     }
 
+    /// <summary>On the title: answers the consent form if it comes up, then waits for tap-to-start.</summary>
+    public void RunToTapStart()
+    {
+        Assert.True(Game.RunUntil(() => Shown("TapStartObject") || Shown("ConsentAcceptButton"), 6f), "neither the consent form nor tap-to-start came");
+        if (Shown("ConsentAcceptButton")) Game.Click("ConsentAcceptButton");
+        Assert.True(Game.RunUntil(() => Shown("TapStartObject") && !Shown("ConsentAcceptButton"), 6f), "tap-to-start never came");
+    }
+
     /// <summary>Runs until the active scene is <paramref name="name"/>.</summary>
     public void RunUntilScene(string name, float maxSeconds = 5f)
         => Assert.True(Game.RunUntil(() => Scene == name, maxSeconds), $"never reached {name}; at {Scene}");
@@ -72,6 +76,5 @@ internal sealed class MenuGame : IDisposable
     {
         Time.timeScale = 1f;
         Game.Dispose();
-        AdsLink.Reset();
     }
 }
