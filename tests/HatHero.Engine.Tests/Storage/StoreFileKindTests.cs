@@ -160,6 +160,35 @@ public sealed class StoreFileKindTests : IDisposable
         Assert.True(File.Exists(path), what);
     }
 
+    public static TheoryData<string, string> WriteBlockers => new()
+    {
+        { "a folder in the temporary file's place", "" },
+        { "a full disk (the temporary file is a link to /dev/full)", "No space left on device" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteBlockers))]
+    public void A_write_that_fails_is_counted_and_logged_with_its_reason_and_the_file_on_disk_stays_good(string blocker, string reason)
+    {
+        Save(10);
+        var good = File.ReadAllBytes(path);
+        if (blocker.StartsWith("a folder", StringComparison.Ordinal)) Directory.CreateDirectory(Path.Combine(path + ".tmp", "inside"));
+        else File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        var store = new KeyValueStore(path);
+        store.SetInt("coins", 11);
+
+        store.Flush();
+
+        Assert.Equal(1, store.FailedWrites);
+        Assert.True(store.HasUnsavedChanges);
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.StartsWith($"Could not save {path}: ", error);
+        Assert.Contains(reason, error);
+        Assert.Equal(good, File.ReadAllBytes(path));
+        Assert.Equal(10, new KeyValueStore(path).GetInt("coins"));
+        Assert.Equal(11, store.GetInt("coins"));
+    }
+
     [Fact]
     public void A_failed_write_is_counted_logged_once_and_leaves_the_file_on_disk_as_it_was()
     {
