@@ -51,6 +51,10 @@ public sealed partial class KeyValueStoreTests
             case "link to nothing":
                 File.CreateSymbolicLink(path, folder.File("gone"));
                 break;
+            case "link in a loop":
+                File.CreateSymbolicLink(folder.File("round"), path);
+                File.CreateSymbolicLink(path, folder.File("round"));
+                break;
             default:
                 throw new ArgumentException(kind);
         }
@@ -58,7 +62,7 @@ public sealed partial class KeyValueStoreTests
 
     public static TheoryData<string> NotAFile => new()
     {
-        "folder", "link to a folder", "named pipe", "link to a device", "link to a link to a device", "link to nothing",
+        "folder", "link to a folder", "named pipe", "link to a device", "link to a link to a device", "link to nothing", "link in a loop",
     };
 
     static string[] Aside(string dir) => Directory.EnumerateFileSystemEntries(dir, "save.json.corrupt-*").ToArray();
