@@ -24,6 +24,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     MonoGameAudioOutput? audio;
     DesktopInput? input;
     Dev.DevInvoker? invoker;
+    readonly Dev.FrameStats? stats;
+    bool firstFrameShown;
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -32,13 +34,14 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         Window.AllowUserResizing = true;
         Window.Title = "HatHero";
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        if (options.FrameStats) stats = new Dev.FrameStats();
         options.Screenshots.Sort((a, b) => a.At.CompareTo(b.At));
     }
 
@@ -75,6 +78,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (loop is null) return;
+        stats?.BeginPhase();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runTime += dt;
         Screen.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
@@ -85,10 +89,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (Application.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);
+        stats?.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        stats?.BeginPhase();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
         int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
         var cam = loop is null ? null : HatHero.Engine.Camera.main;
@@ -100,6 +106,19 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         base.Draw(gameTime);
         TakeDueScreenshots();
+    }
+
+    /// <summary>Presents the frame; the frame statistics count the present as drawing.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        stats?.EndDraw();
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:0} ms after the process started");
+        }
     }
 
     void TakeDueScreenshots()

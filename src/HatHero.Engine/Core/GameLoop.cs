@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace HatHero.Engine;
 
 /// <summary>
@@ -35,6 +37,13 @@ public sealed class GameLoop : IDisposable
 
     public int ExceptionCount { get; private set; }
 
+    /// <summary>Objects made and destroyed since the loop began (benchmarks tell quiet frames by them).</summary>
+    public long ObjectsCreated { get; internal set; }
+    public long ObjectsDestroyed { get; internal set; }
+
+    /// <summary>When set, each frame adds the time of its parts here.</summary>
+    public FrameProfile? Profile { get; set; }
+
     public event Action<Exception>? ExceptionRaised;
 
     public GameLoop()
@@ -70,12 +79,15 @@ public sealed class GameLoop : IDisposable
     {
         current = this;
         Time.frameCount++;
+        var profile = Profile;
+        long mark = profile is null ? 0 : Stopwatch.GetTimestamp();
 
         // 1. A scene change asked for during the last frame.
         Scenes.ApplyPending();
 
         // 2. Start hooks.
         Lifecycle.RunStarts();
+        if (profile is not null) profile.OtherTicks += Lap(ref mark);
 
         // 3. Time; the scale is fixed for the whole frame.
         float unscaled = float.IsNaN(realDelta) || realDelta < 0f ? 0f : Math.Min(realDelta, Time.MaxDelta);
@@ -97,12 +109,14 @@ public sealed class GameLoop : IDisposable
             while (accumulator >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
             {
                 Lifecycle.RunHooks(Lifecycle.FixedUpdates, HookMask.FixedUpdate);
+                if (profile is not null) profile.FixedUpdateTicks += Lap(ref mark);
                 if (Physics is not null)
                 {
                     Physics.Step(step);
                     Physics.DispatchContacts();
                 }
                 Routines.FixedStepDone();
+                if (profile is not null) profile.PhysicsTicks += Lap(ref mark);
                 accumulator -= step;
                 steps++;
             }
@@ -113,13 +127,16 @@ public sealed class GameLoop : IDisposable
         // 5. Per-frame hooks.
         foreach (var s in systems) s.BeforeUpdate();
         Lifecycle.RunHooks(Lifecycle.Updates, HookMask.Update);
+        if (profile is not null) profile.UpdateTicks += Lap(ref mark);
 
         // 6. Delayed calls, then routines.
         Invokes.RunDue();
         Routines.RunFrame();
+        if (profile is not null) profile.ScheduledTicks += Lap(ref mark);
 
         // 7. Late hooks.
         Lifecycle.RunHooks(Lifecycle.LateUpdates, HookMask.LateUpdate);
+        if (profile is not null) profile.LateUpdateTicks += Lap(ref mark);
 
         // 8. Destruction.
         Destroyer.MarkDue();
@@ -127,6 +144,15 @@ public sealed class GameLoop : IDisposable
         Lifecycle.Compact();
 
         foreach (var s in systems) s.EndOfFrame();
+        if (profile is not null) profile.OtherTicks += Lap(ref mark);
+    }
+
+    static long Lap(ref long mark)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long lap = now - mark;
+        mark = now;
+        return lap;
     }
 
     internal void ReportException(Exception e, Component? where, string hook)
