@@ -15,12 +15,8 @@ internal static class BenchStage
     public static void Prepare(StageRecord setup)
     {
         if (GameManager.gm is not { } gm) throw new InvalidOperationException("the stage has no run manager");
-        for (var t = typeof(GameManager); t is not null; t = t.BaseType)
-            if (t.GetField("playingTime", BindingFlags.Instance | BindingFlags.NonPublic) is { } field)
-            {
-                field.SetValue(gm, 100f);
-                break;
-            }
+        // Every monster kind unlocked: the countdown has run 100 s.
+        typeof(GameManager).GetMethod("SetPlayingTime", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(gm, new object[] { 100f });
 
         var player = GameObject.FindWithTag("Player") ?? throw new InvalidOperationException("the stage has no player");
         if (player.GetComponent<Rigidbody2D>() is null)

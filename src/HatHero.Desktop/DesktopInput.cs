@@ -6,24 +6,43 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace HatHero.Desktop;
 
-/// <summary>Reads keyboard, mouse and the first gamepad into the engine's input state once a frame, plus scripted input.</summary>
-public sealed class DesktopInput
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad into the engine's input state once a frame, plus scripted input. Presses
+/// are also caught as they happen, so one released again before the next frame still counts once.
+/// </summary>
+public sealed class DesktopInput : IDisposable
 {
     static readonly (EngineKey Key, XnaKeys Xna)[] KeyMap = BuildKeyMap();
+    static readonly Dictionary<XnaKeys, EngineKey> EngineKeyOf = KeyMap.ToDictionary(m => m.Xna, m => m.Key);
     static readonly (GamepadButton Engine, Buttons Xna)[] PadMap = BuildPadMap();
 
     readonly InputState state = new();
     readonly DesktopOptions options;
+    readonly GameWindow window;
     float rumbleLeft;
 
-    public DesktopInput(DesktopOptions options)
+    public DesktopInput(DesktopOptions options, GameWindow window)
     {
         this.options = options;
+        this.window = window;
+        window.KeyDown += OnKeyDown;
+        SdlPressWatch.Install();
         Vibration.Rumble = ms =>
         {
             if (GamePad.GetState(PlayerIndex.One).IsConnected && GamePad.SetVibration(PlayerIndex.One, 0.8f, 0.8f))
                 rumbleLeft = ms / 1000f;
         };
+    }
+
+    void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        if (EngineKeyOf.TryGetValue(e.Key, out var key)) state.LatchKeyPress(key);
+    }
+
+    public void Dispose()
+    {
+        window.KeyDown -= OnKeyDown;
+        SdlPressWatch.Uninstall();
     }
 
     static (EngineKey, XnaKeys)[] BuildKeyMap()
@@ -57,9 +76,11 @@ public sealed class DesktopInput
             var mouse = Mouse.GetState();
             state.SetPointerFromWindow(mouse.X, mouse.Y, windowHeight);
             state.pointerPressed = mouse.LeftButton == ButtonState.Pressed;
+            SdlPressWatch.Drain(state);
         }
         else
         {
+            SdlPressWatch.Drain(state);
             state.Clear();
         }
         ApplyScript(runTime);

@@ -59,14 +59,14 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         EngineServices.Install(loop, dataDir, headless: false);
         audio = MonoGameAudioOutput.TryCreate();
         if (audio is not null) AudioSystem.Output = audio;
-        input = new DesktopInput(options);
+        input = new DesktopInput(options, Window);
         invoker = new Dev.DevInvoker(options.Invokes);
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
         Dev.DemoScene.Register(loop);
         AudioLibrary.RenderAll();
         var start = options.Scene ?? GameContent.FirstScene;
-        if (loop.Scenes.IsRegistered(start)) loop.Scenes.LoadScene(start);
+        if (loop.Scenes.IsRegistered(start)) GameContent.StartAt(loop, start);
         else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
         Log.Info($"HatHero started, data in {dataDir}");
     }
@@ -141,6 +141,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         EngineServices.Shutdown();
         loop = null;
         audio?.Dispose();
+        input?.Dispose();
         textures?.Dispose();
         shapes?.Dispose();
     }

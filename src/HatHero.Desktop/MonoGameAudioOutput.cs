@@ -3,22 +3,37 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace HatHero.Desktop;
 
-/// <summary>Plays engine voices through the framework's sound-effect instances (OpenAL underneath).</summary>
+/// <summary>
+/// Plays engine voices through one streamed sound instance of the framework (OpenAL underneath): the voices are mixed
+/// and limited by an <see cref="AudioMixer"/>, which keeps the sum below full scale however many sounds stack up.
+/// The stream is topped up whenever the framework asks, on the main thread, a few short blocks ahead.
+/// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
-    readonly Dictionary<AudioClip, SoundEffect> effects = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<int, SoundEffectInstance> voices = new();
-    readonly List<int> finished = new();
-    int nextVoice = 1;
+    const int SampleRate = 44100;
+    /// <summary>10 ms a block; enough blocks queued to ride out a frame or two that come late.</summary>
+    const int BlockFrames = 441;
+    const int QueuedBlocks = 6;
+
+    readonly AudioMixer mixer = new(SampleRate);
+    readonly DynamicSoundEffectInstance stream;
+    readonly float[] block = new float[BlockFrames];
+    readonly byte[] pcm = new byte[BlockFrames * 2];
+    bool disposed;
+
+    MonoGameAudioOutput()
+    {
+        stream = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Mono);
+        stream.BufferNeeded += (_, _) => TopUp();
+        TopUp();
+        stream.Play();
+    }
 
     /// <summary>An output for this machine's audio device, or null (logged once) when none opens.</summary>
     public static MonoGameAudioOutput? TryCreate()
     {
         try
         {
-            // Opening one tiny effect proves the device works.
-            using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
-            using var instance = probe.CreateInstance();
             return new MonoGameAudioOutput();
         }
         catch (Exception e)
@@ -28,82 +43,51 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource? source)
+    void TopUp()
     {
+        if (disposed) return;
         try
         {
-            if (!effects.TryGetValue(clip, out var effect))
-                effects[clip] = effect = new SoundEffect(clip.ToPcm16(), clip.sampleRate, AudioChannels.Mono);
-            var instance = effect.CreateInstance();
-            instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
-            // Framework pitch is in octaves, -1..1.
-            instance.Pitch = Math.Clamp(MathF.Log2(MathF.Max(0.01f, pitch)), -1f, 1f);
-            instance.Play();
-            int id = nextVoice++;
-            voices[id] = instance;
-            Sweep();
-            return id;
+            while (stream.PendingBufferCount < QueuedBlocks)
+            {
+                mixer.Render(block);
+                for (int i = 0; i < block.Length; i++)
+                {
+                    int v = (int)MathF.Round(block[i] * 32767f);
+                    pcm[2 * i] = (byte)v;
+                    pcm[2 * i + 1] = (byte)(v >> 8);
+                }
+                stream.SubmitBuffer(pcm);
+            }
         }
         catch (Exception e)
         {
-            Log.Warn($"Sound '{clip.name}' could not play: {e.Message}");
-            return 0;
+            disposed = true;
+            Log.Warn($"Sound stream stopped ({e.GetType().Name}: {e.Message}); the game continues without sound");
         }
     }
 
-    /// <summary>Disposes voices that ended by themselves.</summary>
-    void Sweep()
-    {
-        if (voices.Count < 32) return;
-        finished.Clear();
-        foreach (var (id, v) in voices)
-            if (v.State == SoundState.Stopped) finished.Add(id);
-        foreach (var id in finished)
-        {
-            voices[id].Dispose();
-            voices.Remove(id);
-        }
-    }
+    public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource? source) =>
+        mixer.Play(clip, volume, pitch, loop, source);
 
-    public void SetVolume(int voice, float volume)
-    {
-        if (voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
-    }
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
 
-    public void Pause(int voice)
-    {
-        if (voices.TryGetValue(voice, out var v)) v.Pause();
-    }
+    public void Pause(int voice) => mixer.Pause(voice);
 
-    public void Resume(int voice)
-    {
-        if (voices.TryGetValue(voice, out var v)) v.Resume();
-    }
+    public void Resume(int voice) => mixer.Resume(voice);
 
-    public void Stop(int voice)
-    {
-        if (!voices.Remove(voice, out var v)) return;
-        v.Stop();
-        v.Dispose();
-    }
+    public void Stop(int voice) => mixer.Stop(voice);
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.State != SoundState.Stopped;
+    public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
 
-    public void StopAll()
-    {
-        foreach (var v in voices.Values)
-        {
-            v.Stop();
-            v.Dispose();
-        }
-        voices.Clear();
-    }
+    public void StopAll() => mixer.StopAll();
 
     public void Dispose()
     {
-        StopAll();
-        foreach (var e in effects.Values) e.Dispose();
-        effects.Clear();
+        if (disposed) return;
+        disposed = true;
+        mixer.StopAll();
+        stream.Stop();
+        stream.Dispose();
     }
 }

@@ -26,4 +26,22 @@ public static class GameContent
         SaveNoticeTemplate.Register(loop);
         PlayerLook.EnsureReady();
     }
+
+    /// <summary>
+    /// Starts the game at a named scene (development). A stage scene is picked first the way the stage books pick it,
+    /// so its index in the save record, and with it the stage's music and star record, match a start from the menu.
+    /// </summary>
+    public static void StartAt(GameLoop loop, string sceneName)
+    {
+        int normal = StageSceneNames.NormalIndexOf(sceneName);
+        int hard = StageSceneNames.HardIndexOf(sceneName);
+        if (normal >= 0 || hard >= 0)
+        {
+            if (PlayerData.instance == null) new GameObject("PlayerData").AddComponent<PlayerData>();
+            var data = PlayerData.instance!;
+            if (normal >= 0) data.SaveStageIndex(normal);
+            else data.SaveHardStageIndex(hard);
+        }
+        loop.Scenes.LoadScene(sceneName);
+    }
 }

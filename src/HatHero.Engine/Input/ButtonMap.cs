@@ -51,13 +51,13 @@ internal static class ButtonMap
     /// <summary>Index of a named button, or -1.</summary>
     public static int IndexOf(string? name) => name is not null && ByName.TryGetValue(name, out var i) ? i : -1;
 
-    /// <summary>Whether the devices in <paramref name="state"/> hold the button (on-screen presses aside).</summary>
+    /// <summary>Whether the devices in <paramref name="state"/> hold the button, or pressed it since the last latch (on-screen presses aside).</summary>
     public static bool HeldBy(Entry e, InputState state)
     {
         foreach (var k in e.Keys)
-            if (state.IsKeyDown(k)) return true;
+            if (state.KeyDownOrLatched((int)k)) return true;
         foreach (var b in e.Pad)
-            if (state.IsGamepadButtonDown(b)) return true;
+            if (state.PadDownOrLatched(b)) return true;
         var stick = state.leftStick;
         return e.StickDirection switch
         {

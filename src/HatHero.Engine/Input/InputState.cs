@@ -13,6 +13,9 @@ public sealed class InputState
 
     internal readonly bool[] keys = new bool[KeyCount];
     internal readonly bool[] padButtons = new bool[PadButtonCount];
+    readonly bool[] keysLatched = new bool[KeyCount];
+    readonly bool[] padLatched = new bool[PadButtonCount];
+    bool pointerLatched;
 
     /// <summary>Left stick, each axis -1..1, y up.</summary>
     public Vector2 leftStick { get; set; }
@@ -29,6 +32,40 @@ public sealed class InputState
     }
 
     public bool IsKeyDown(Key key) => (uint)key < (uint)keys.Length && keys[(int)key];
+
+    /// <summary>
+    /// The key went down since the last latch, even if it is up again now: the next frame reads it as pressed (and the
+    /// one after as released), so a tap quicker than a frame is one press for one frame.
+    /// </summary>
+    public void LatchKeyPress(Key key)
+    {
+        if ((uint)key < (uint)keysLatched.Length) keysLatched[(int)key] = true;
+    }
+
+    /// <summary>A gamepad button went down since the last latch (see <see cref="LatchKeyPress"/>).</summary>
+    public void LatchGamepadPress(GamepadButton button)
+    {
+        if ((uint)button < (uint)padLatched.Length) padLatched[(int)button] = true;
+    }
+
+    /// <summary>The primary pointer button went down since the last latch (see <see cref="LatchKeyPress"/>).</summary>
+    public void LatchPointerPress() => pointerLatched = true;
+
+    /// <summary>Held now, or went down since the last latch.</summary>
+    internal bool KeyDownOrLatched(int key) => keys[key] || keysLatched[key];
+
+    internal bool PadDownOrLatched(GamepadButton button) =>
+        (uint)button < (uint)padButtons.Length && (padButtons[(int)button] || padLatched[(int)button]);
+
+    internal bool PointerDownOrLatched => pointerPressed || pointerLatched;
+
+    /// <summary>Called once the frame has taken the presses: the next frame latches only newer ones.</summary>
+    internal void ClearLatches()
+    {
+        Array.Clear(keysLatched);
+        Array.Clear(padLatched);
+        pointerLatched = false;
+    }
 
     public void SetGamepadButton(GamepadButton button, bool down)
     {
@@ -47,5 +84,6 @@ public sealed class InputState
         Array.Clear(padButtons);
         leftStick = Vector2.Zero;
         pointerPressed = false;
+        ClearLatches();
     }
 }

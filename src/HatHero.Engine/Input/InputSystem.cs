@@ -38,7 +38,7 @@ public sealed class InputSystem : IFrameSystem
     public void Feed(InputState state)
     {
         (keysBefore, keysNow) = (keysNow, keysBefore);
-        Array.Copy(state.keys, keysNow, keysNow.Length);
+        for (int k = 0; k < keysNow.Length; k++) keysNow[k] = state.KeyDownOrLatched(k);
 
         (buttonsBefore, buttonsNow) = (buttonsNow, buttonsBefore);
         var entries = ButtonMap.Entries;
@@ -51,7 +51,8 @@ public sealed class InputSystem : IFrameSystem
         pointerBefore = fedOnce ? pointerNow : state.pointerPosition;
         pointerNow = state.pointerPosition;
         pointerHeldBefore = pointerHeldNow;
-        pointerHeldNow = state.pointerPressed;
+        pointerHeldNow = state.PointerDownOrLatched;
+        state.ClearLatches();
         fedOnce = true;
         latchedFrame = Time.frameCount + 1;
     }

@@ -47,6 +47,16 @@ public partial class PlayerData
     long savedMomentTicks = -1;
     string savedMomentText = "0";
 
+    /// <summary>
+    /// Adds coins straight to the stored wallet, for a stage that runs without the save data in its scene; the next
+    /// load reads them.
+    /// </summary>
+    public static void RaiseStoredCoins(int amount)
+    {
+        var store = KeyValueStore.Shared;
+        store.SetInt(CoinsKey, store.GetInt(CoinsKey) + amount);
+    }
+
     /// <summary>Reads the whole record; absent keys take their first-launch defaults.</summary>
     public void LoadPlayerData()
     {

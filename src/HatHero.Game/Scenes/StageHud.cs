@@ -11,6 +11,8 @@ namespace HatHero.Game;
 public static class StageHud
 {
     const float ButtonHeight = 96f;
+    /// <summary>Room at a button's right end for what it costs.</summary>
+    const float CostWidth = 140f;
 
     public static Sprite Icon(string name, int frame = 0) => SpriteLibrary.Get($"Stage/ui_{name}/{frame}");
 
@@ -88,10 +90,11 @@ public static class StageHud
         var p = panel.transform;
         Stats(p, "Pause", -112f, time, kills);
         PowerRow(p, "Pause", -190f, gm, power);
-        ButtonColumn(p, -290f,
+        var buttons = ButtonColumn(p, -290f,
             ("ResumeButton", "Resume", gm.StopButtonDown),
             ("PauseRetryButton", "Retry", gm.ReTryButton),
             ("PauseMenuButton", "Main menu", gm.MenuButton));
+        AddCost(buttons[1], "PauseRetryCost", RunPayout.RetryPower, Icon("bolt"));
     }
 
     static void BuildDeathPanel(Transform canvas, StageRunCore gm, List<Text> time, List<Text> kills, List<Text> power, List<Text> wallet)
@@ -104,7 +107,7 @@ public static class StageHud
         WalletRow(p, "Death", -196f, wallet);
 
         var revive = UiKit.Button(p, "CoinContinueButton", "Revive", anchor: UiKit.TopCenter, position: new Vector2(-200f, -296f), size: new Vector2(360f, ButtonHeight), onClick: gm.CoinContinueButton);
-        UiKit.Image(revive.transform, "CoinIcon", anchor: UiKit.MiddleRight, position: new Vector2(-20f, 0f), size: new Vector2(44f, 44f), color: Color.white, sprite: Icon("coin"));
+        AddCost(revive, "DeathRevivePrice", gm.NeedCoin, Icon("coin"));
         gm.coincontinuebtn = revive.gameObject;
 
         // The ad revive sits in a slot that goes for good once an ad revive was asked for.
@@ -122,8 +125,9 @@ public static class StageHud
         gm.nonpowercontinueBTN = slot.gameObject;
 
         var retry = UiKit.Button(p, "DeathRetryButton", "Retry", anchor: UiKit.TopCenter, position: new Vector2(-200f, -408f), size: new Vector2(360f, ButtonHeight), onClick: gm.ReTryButton);
-        var menu = UiKit.Button(p, "DeathMenuButton", "Main menu", anchor: UiKit.TopCenter, position: new Vector2(200f, -408f), size: new Vector2(360f, ButtonHeight), onClick: gm.MenuButton);
-        UiKit.Label(p, "DeathHint", "Revive for coins or an ad, retry for 5 power, or leave with what you earned.", fontSize: 26, anchor: UiKit.BottomCenter, position: new Vector2(0f, 36f), size: new Vector2(820f, 80f), color: Palette.Pale);
+        AddCost(retry, "DeathRetryCost", RunPayout.RetryPower, Icon("bolt"));
+        UiKit.Button(p, "DeathMenuButton", "Main menu", anchor: UiKit.TopCenter, position: new Vector2(200f, -408f), size: new Vector2(360f, ButtonHeight), onClick: gm.MenuButton);
+        UiKit.Label(p, "DeathHint", $"Revive for coins or an ad, retry for {RunPayout.RetryPower} power, or leave with what you earned.", fontSize: 26, anchor: UiKit.BottomCenter, position: new Vector2(0f, 36f), size: new Vector2(820f, 80f), color: Palette.Pale);
     }
 
     static void BuildClearPanel(Transform canvas, StageRunCore gm, List<Text> time, List<Text> kills, List<Text> power, List<Text> coins)
@@ -173,7 +177,7 @@ public static class StageHud
         UiKit.Label(p, "CoinReviveText", "Pay coins to get back up?", fontSize: UIStyle.BodySize, anchor: UiKit.TopCenter, position: new Vector2(0f, -120f), size: new Vector2(680f, 48f));
         var cost = UiKit.Rect(p, "ReviveCost", anchor: UiKit.TopCenter, position: new Vector2(0f, -190f), size: new Vector2(260f, 64f));
         UiKit.Image(cost.transform, "CoinIcon", anchor: UiKit.MiddleLeft, position: new Vector2(30f, 0f), size: new Vector2(56f, 56f), color: Color.white, sprite: Icon("coin"));
-        gm.needCoinText = UiKit.HudText(cost.transform, "needCoinText", "150", anchor: UiKit.MiddleLeft, position: new Vector2(100f, 0f), size: new Vector2(150f, 64f), color: Palette.Gold);
+        gm.needCoinText = UiKit.HudText(cost.transform, "needCoinText", RunTexts.Number(gm.NeedCoin), anchor: UiKit.MiddleLeft, position: new Vector2(100f, 0f), size: new Vector2(150f, 64f), color: Palette.Gold);
         WalletRow(p, "CoinSet", -270f, wallet, centred: true);
         TwoButtons(p, ("CoinBtn", "Revive", gm.CoinBtn, Palette.Green), ("CoinCencleButton", "Cancel", gm.CoinCencleDown, UIStyle.ButtonFace));
     }
@@ -183,7 +187,7 @@ public static class StageHud
         var (root, panel) = UiKit.Popup(canvas, "powerSet", "Retry", size: new Vector2(760f, 520f));
         gm.powerSet = root;
         var p = panel.transform;
-        UiKit.Label(p, "RetryText", "Spend 5 stage power to try again?", fontSize: UIStyle.BodySize, anchor: UiKit.TopCenter, position: new Vector2(0f, -120f), size: new Vector2(680f, 48f));
+        UiKit.Label(p, "RetryText", $"Spend {RunPayout.RetryPower} stage power to try again?", fontSize: UIStyle.BodySize, anchor: UiKit.TopCenter, position: new Vector2(0f, -120f), size: new Vector2(680f, 48f));
         var row = UiKit.Rect(p, "RetryPower", anchor: UiKit.TopCenter, position: new Vector2(0f, -200f), size: new Vector2(300f, 64f));
         UiKit.Image(row.transform, "BoltIcon", anchor: UiKit.MiddleLeft, position: new Vector2(30f, 0f), size: new Vector2(56f, 56f), color: Color.white, sprite: Icon("bolt"));
         power.Add(UiKit.HudText(row.transform, "RetryPowerValue", "", anchor: UiKit.MiddleLeft, position: new Vector2(100f, 0f), size: new Vector2(200f, 64f), color: Palette.Gold));
@@ -248,15 +252,27 @@ public static class StageHud
         wallet.Add(UiKit.Label(row.transform, prefix + "WalletValue", "", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(176f, 0f), size: new Vector2(124f, 64f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold));
     }
 
-    static void ButtonColumn(Transform panel, float top, params (string name, string label, Action click)[] buttons)
+    static Button[] ButtonColumn(Transform panel, float top, params (string name, string label, Action click)[] buttons)
     {
+        var made = new Button[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, label, click) = buttons[i];
             var b = UiKit.Button(panel, name, label, anchor: UiKit.TopCenter, position: new Vector2(0f, top - i * (ButtonHeight + 16f)), size: new Vector2(420f, ButtonHeight), onClick: click);
             // Esc closes the pause menu the way it opened it.
             if (name == "ResumeButton") b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Pause";
+            made[i] = b;
         }
+        return made;
+    }
+
+    /// <summary>What a button costs, at its right end (the number and its icon); the label centres in the room left.</summary>
+    static void AddCost(Button button, string name, int cost, Sprite icon)
+    {
+        button.transform.Find("Label")?.rectTransform().SetStretch(right: CostWidth);
+        UiKit.Label(button.transform, name, RunTexts.Number(cost), fontSize: UIStyle.BodySize, anchor: UiKit.MiddleRight, position: new Vector2(-72f, 0f),
+            size: new Vector2(CostWidth - 72f, 56f), alignment: TextAnchor.MiddleRight, bold: true, color: Palette.Gold);
+        UiKit.Image(button.transform, name + "Icon", anchor: UiKit.MiddleRight, position: new Vector2(-20f, 0f), size: new Vector2(44f, 44f), color: Color.white, sprite: icon);
     }
 
     static void TwoButtons(Transform panel, (string name, string label, Action click, Color face) left, (string name, string label, Action click, Color face) right)

@@ -32,7 +32,7 @@ public static class TitleScenes
 
     static void AddTexts()
     {
-        StringTables.Add(Table, "TapToStart", "TAP TO START", "화면을 터치하세요");
+        StringTables.Add(Table, "TapToStart", "CLICK OR PRESS SPACE / ENTER", "클릭하거나 스페이스 / 엔터를 누르세요");
         StringTables.Add(Table, "Loading", "Loading...", "로딩 중...");
         StringTables.Add(Table, "TipTitle", "TIP", "팁");
         StringTables.Add(Table, "Tip0", "Attack while falling to parry. Every parry that lands charges your skill.",

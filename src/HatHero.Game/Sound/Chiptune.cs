@@ -52,9 +52,12 @@ internal static class Chiptune
         return text.ToString();
     }
 
-    /// <summary>A looping piece of the three voices, mixed at music loudness (half that of the effects).</summary>
+    /// <summary>
+    /// A looping piece of the three voices, mixed at music loudness: its peak at 0.58 of an effect's, which puts its
+    /// steady level (RMS) at about half that of the effects.
+    /// </summary>
     public static Score Loop(float bpm, Voice lead, Voice bass, Voice drums) =>
-        new(lead, bass, drums) { Bpm = bpm, Loop = true, Volume = 0.5f };
+        new(lead, bass, drums) { Bpm = bpm, Loop = true, Volume = 0.58f };
 
     /// <summary>The triangle bass as the loops use it: firm, slightly detached.</summary>
     public static Voice TriangleBass(string notes, float gate = 0.85f) =>

@@ -24,16 +24,16 @@ public class HardGameManager : StageRunCore
     protected override string? StageMusicName(PlayerData data)
         => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture);
 
-    protected override bool RecordsHardStars => true;
+    protected internal override bool RecordsHardStars => true;
 
-    protected override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
+    protected internal override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
 
-    protected override void AdButtonStates(Component ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {
-        revive = power = AdsLink.ADready(ads);
+        revive = power = ads.ADready;
     }
 
-    protected override void ShowPowerAd(Component ads) => AdsLink.ShowPowerRewardAd(ads);
+    protected override void ShowPowerAd(ADmobManager ads) => ads.ShowPowerRewardAd();
 
     public override void StopSpawning() => WaveSpawner.StopHardMode();
 }

@@ -4,9 +4,12 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// What the stage run managers share: the countdown, the run's health, coins and monster counts, the boss bar, the
-/// pause rule, the death panel with its revives, the retry, the ad-for-power popup, the clear with its score, stars
-/// and rewards, and the ways out. Each run manager keeps its own static <c>gm</c> and says only what differs.
+/// What the stage run managers share: the editor-set fields and run state that the rest of the game reads, the
+/// counting, the boss bar, and the order of the work each frame and at each button. The work itself is done by
+/// parts, each with one job: the clocks (<see cref="RunClock"/>), the number displays (<see cref="RunTexts"/>), the
+/// panels and warnings (<see cref="RunPanels"/>), the clear on screen (<see cref="RunClear"/>) and what the run
+/// charges and pays (<see cref="RunPayout"/>). Each run manager keeps its own static <c>gm</c> and says only what
+/// differs.
 /// </summary>
 public abstract partial class StageRunCore : Behaviour
 {
@@ -87,30 +90,26 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>An ad revive was asked for.</summary>
     public bool ADBtnX;
 
-    float playTime;
-    float playingTime;
-    float elapsedTime;
     int killCount;
     int coins;
-    int needCoin = 150;
     bool isStageCleared;
-    bool isWarningPopupActive;
     Bgm? currentBgm;
-    int totalScore;
-    int JustTotalScore;
-    bool isScoreCounting;
-    int starCount;
-    int currentStarIndex;
 
     PlayerData? powerSource;
 
-    // Last values written to the per-frame displays, so unchanged numbers make no new strings.
-    int shownKills = int.MinValue;
-    int shownElapsed = int.MinValue;
-    int shownCountdown = int.MinValue;
-    int shownWalletCoins = int.MinValue;
-    int shownPower = int.MinValue;
-    int shownHP = int.MinValue;
+    readonly RunClock clock = new();
+    readonly RunTexts texts;
+    readonly RunPanels panels;
+    readonly RunClear clear;
+    readonly RunPayout payout;
+
+    protected StageRunCore()
+    {
+        texts = new RunTexts(this);
+        panels = new RunPanels(this);
+        clear = new RunClear(this);
+        payout = new RunPayout(this);
+    }
 
     // ----- What each run manager decides -----
 
@@ -127,24 +126,24 @@ public abstract partial class StageRunCore : Behaviour
     protected abstract string? StageMusicName(PlayerData data);
 
     /// <summary>True when the clear reads and writes the hard-mode star record.</summary>
-    protected abstract bool RecordsHardStars { get; }
+    protected internal abstract bool RecordsHardStars { get; }
 
     /// <summary>Which ad buttons show while the ads service is there: the revive by ad, the ad for power.</summary>
-    protected abstract void AdButtonStates(Component ads, out bool revive, out bool power);
+    protected internal abstract void AdButtonStates(ADmobManager ads, out bool revive, out bool power);
 
     /// <summary>Plays the ad that pays stage power.</summary>
-    protected abstract void ShowPowerAd(Component ads);
+    protected abstract void ShowPowerAd(ADmobManager ads);
 
     /// <summary>Stops the wave spawners of this mode.</summary>
     public abstract void StopSpawning();
 
     /// <summary>A kill display's text.</summary>
-    protected virtual string KillText(int kills) => kills.ToString(CultureInfo.InvariantCulture);
+    protected internal virtual string KillText(int kills) => kills.ToString(CultureInfo.InvariantCulture);
 
     // ----- Accessors -----
 
-    public float GetPlayTime() => playTime;
-    public float GetPlayingTime() => playingTime;
+    public float GetPlayTime() => clock.PlayTime;
+    public float GetPlayingTime() => clock.PlayingTime;
     public int GetBosHP() => BossHP;
     public int GetBosHP_P2() => BossHP_p2;
     public int GetBosHP_P3() => BossHP_p3;
@@ -152,20 +151,28 @@ public abstract partial class StageRunCore : Behaviour
 
     internal int KillCount => killCount;
     internal int Coins => coins;
-    internal int NeedCoin => needCoin;
-    internal float ElapsedTime => elapsedTime;
+    /// <summary>Coins a revive costs.</summary>
+    internal int NeedCoin => payout.NeedCoin;
+    internal float ElapsedTime => clock.ElapsedTime;
     internal bool IsStageCleared => isStageCleared;
-    internal bool IsWarningPopupActive => isWarningPopupActive;
+    internal bool IsWarningPopupActive => panels.IsWarningPopupActive;
     internal Bgm? CurrentBgm => currentBgm;
-    internal int TotalScore => totalScore;
-    internal int QuickScore => JustTotalScore;
-    internal int StarCount => starCount;
-    internal bool IsScoreCounting => isScoreCounting;
+    internal int TotalScore => clear.TotalScore;
+    internal int QuickScore => payout.QuickScore;
+    internal int StarCount => clear.StarCount;
+    internal bool IsScoreCounting => clear.IsScoreCounting;
+    internal bool AdRevivePending => panels.AdRevivePending;
     /// <summary>How often the countdown end ran (once a run at most).</summary>
     internal int CountdownEnds { get; private set; }
 
+    /// <summary>Stage power a retry costs.</summary>
+    internal const int RetryPower = RunPayout.RetryPower;
+
     /// <summary>Sets the seconds left (tests and tools that shorten a run).</summary>
-    internal void SetPlayTime(float seconds) => playTime = seconds;
+    internal void SetPlayTime(float seconds) => clock.SetPlayTime(seconds);
+
+    /// <summary>Sets the seconds the countdown has run (tests and tools that unlock a stage's later monsters).</summary>
+    internal void SetPlayingTime(float seconds) => clock.SetPlayingTime(seconds);
 
     // ----- Creation and end -----
 
@@ -175,9 +182,7 @@ public abstract partial class StageRunCore : Behaviour
         Application.targetFrameRate = 60;
 
         coins = 0;
-        playTime = stageClearTime;
-        playingTime = 0f;
-        elapsedTime = 0f;
+        clock.Start(stageClearTime);
         if (BossHpbarFill != null) BossHpbarFill.fillAmount = 1f;
         currenHP = BossHP;
 
@@ -188,10 +193,9 @@ public abstract partial class StageRunCore : Behaviour
             data.OnPowerChanged += PowerChangedHandler;
             powerSource = data;
             StartStageMusic(data);
-            SetTexts(powerPData, PowerText(data.StagePower));
-            SetTexts(coinPData, data.coins.ToString(CultureInfo.InvariantCulture));
+            texts.First(data);
         }
-        if (needCoinText != null) needCoinText.text = needCoin.ToString(CultureInfo.InvariantCulture);
+        texts.Price(payout.NeedCoin);
     }
 
     protected override void OnDestroy()
@@ -218,13 +222,7 @@ public abstract partial class StageRunCore : Behaviour
         if (audio != null) audio.PlayBgm(bgm);
     }
 
-    public void PowerChangedHandler(int newPower)
-    {
-        SetTexts(powerPData, PowerText(newPower));
-        shownPower = int.MinValue;
-    }
-
-    static string PowerText(int power) => power.ToString(CultureInfo.InvariantCulture) + " / 30";
+    public void PowerChangedHandler(int newPower) => texts.Power(newPower);
 
     // ----- Every frame -----
 
@@ -234,74 +232,30 @@ public abstract partial class StageRunCore : Behaviour
         if (player != null) playerTransform = player.transform;
         else Log.Error(NoPlayerMessage);
 
-        ShowKills();
-
-        elapsedTime += Time.deltaTime;
-        ShowClock(timeTextArray, elapsedTime, ref shownElapsed);
-
+        texts.Kills(killCount);
+        clock.AdvanceElapsed(Time.deltaTime, timeTextArray);
         var data = PlayerData.instance;
-        if (data != null)
-        {
-            if (data.coins != shownWalletCoins)
-            {
-                shownWalletCoins = data.coins;
-                SetTexts(coinPData, data.coins.ToString(CultureInfo.InvariantCulture));
-            }
-            if (data.StagePower != shownPower)
-            {
-                shownPower = data.StagePower;
-                SetTexts(powerPData, PowerText(data.StagePower));
-            }
-        }
+        if (data != null) texts.Wallet(data);
+        texts.Health(playerHP);
 
-        if (playerHPText != null && playerHP != shownHP)
-        {
-            shownHP = playerHP;
-            playerHPText.text = playerHP.ToString(CultureInfo.InvariantCulture);
-        }
+        if (BossSpawn && !BossDie) RunPanels.SetShown(BossHpbar, true);
+        else if (BossDie) RunPanels.SetShown(BossHpbar, false);
 
-        if (BossSpawn && !BossDie) SetShown(BossHpbar, true);
-        else if (BossDie) SetShown(BossHpbar, false);
-
-        UpdateAdButtons();
-
-        if (!titleGo) Time.timeScale = IsShown(menuSet) || IsShown(playerDeadSet) || IsShown(ADPowerPopup) ? 0f : 1f;
-
+        panels.AdButtons();
+        panels.PauseRule();
         RunCountdown();
 
-        if (ADBtnX) SetShown(nonpowercontinueBTN, false);
-
-        if (adRevivePending) WatchAdRevive();
-    }
-
-    void UpdateAdButtons()
-    {
-        var ads = AdsLink.Find();
-        if (ads != null)
-        {
-            AdButtonStates(ads, out bool revive, out bool power);
-            SetShown(powercontinueBTN, revive);
-            SetShown(ADPowerPopupBTN, power);
-        }
-        else
-        {
-            // Without the ads service a revive by ad cannot be had, so it is not offered.
-            SetShown(powercontinueBTN, false);
-        }
+        if (ADBtnX) RunPanels.SetShown(nonpowercontinueBTN, false);
+        panels.WatchAdRevive();
     }
 
     void RunCountdown()
     {
-        if (playTime > 0f && !isStageCleared)
+        if (clock.PlayTime > 0f && !isStageCleared)
         {
-            float dt = Time.deltaTime;
-            playTime -= dt;
-            playingTime += dt;
-            if (playTime < 0f) playTime = 0f;
-            if (timeText != null) ShowClock(timeText, playTime, ref shownCountdown);
-            if (playTime == 0f) CountdownEnd();
+            if (clock.AdvanceCountdown(Time.deltaTime, timeText)) CountdownEnd();
         }
-        else if (playTime <= 0f && !isStageCleared && BossDie)
+        else if (clock.PlayTime <= 0f && !isStageCleared && BossDie)
         {
             isStageCleared = true;
             Invoke(nameof(StageClear), 1f);
@@ -317,14 +271,7 @@ public abstract partial class StageRunCore : Behaviour
         Invoke(nameof(SpawnGroundoff), 0.5f);
     }
 
-    void SpawnGroundoff() => SetShown(BossSpawnGroundCollideroff, false);
-
-    void ShowKills()
-    {
-        if (killCount == shownKills) return;
-        shownKills = killCount;
-        SetTexts(KillTextArray, KillText(killCount));
-    }
+    void SpawnGroundoff() => RunPanels.SetShown(BossSpawnGroundCollideroff, false);
 
     // ----- Counting -----
 
@@ -348,13 +295,13 @@ public abstract partial class StageRunCore : Behaviour
     public void IncreaseKillCount()
     {
         killCount++;
-        ShowKills();
+        texts.Kills(killCount);
     }
 
     public void AddCoins(int value)
     {
         coins += value;
-        SetTexts(coinTextArray, coins.ToString(CultureInfo.InvariantCulture));
+        texts.RunCoins(coins);
     }
 
     // ----- Boss -----
@@ -379,56 +326,10 @@ public abstract partial class StageRunCore : Behaviour
 
     // ----- Small helpers -----
 
-    protected static bool IsShown(GameObject? go) => go != null && go.activeSelf;
-
-    protected static void SetShown(GameObject? go, bool shown)
-    {
-        if (go != null && go.activeSelf != shown) go.SetActive(shown);
-    }
-
-    protected static void Toggle(GameObject? go)
-    {
-        if (go != null) go.SetActive(!go.activeSelf);
-    }
-
-    protected static void SetTexts(Text[] texts, string value)
-    {
-        foreach (var t in texts)
-            if (t != null) t.text = value;
-    }
-
     /// <summary>"mm:ss" of whole minutes and seconds.</summary>
-    internal static string Clock(float seconds)
-    {
-        int m = (int)Mathf.Floor(seconds / 60f);
-        int s = (int)Mathf.Floor(seconds - 60f * m);
-        return m.ToString("00", CultureInfo.InvariantCulture) + ":" + s.ToString("00", CultureInfo.InvariantCulture);
-    }
+    internal static string Clock(float seconds) => RunClock.Clock(seconds);
 
-    static int ClockKey(float seconds)
-    {
-        int m = (int)Mathf.Floor(seconds / 60f);
-        int s = (int)Mathf.Floor(seconds - 60f * m);
-        return m * 60 + s;
-    }
-
-    static void ShowClock(Text[] texts, float seconds, ref int shown)
-    {
-        int key = ClockKey(seconds);
-        if (key == shown) return;
-        shown = key;
-        SetTexts(texts, Clock(seconds));
-    }
-
-    static void ShowClock(Text text, float seconds, ref int shown)
-    {
-        int key = ClockKey(seconds);
-        if (key == shown) return;
-        shown = key;
-        text.text = Clock(seconds);
-    }
-
-    protected static void PlayUi(UISfx sfx)
+    internal static void PlayUi(UISfx sfx)
     {
         var audio = AudioManager.instance;
         if (audio != null) audio.PlayUISfx(sfx);

@@ -233,3 +233,100 @@ public class InputTests
         Assert.Single(warnings, w => w.Contains("'Fly'"));
     }
 }
+
+public class QuickTapTests
+{
+    /// <summary>A device press that began and ended between two frames, as the host reports it.</summary>
+    public static TheoryData<string, string> QuickTaps => new()
+    {
+        { "Space key", "Jump" },
+        { "J key", "Attack" },
+        { "pad A", "Jump" },
+        { "pad X", "Attack" },
+    };
+
+    static void Latch(InputState state, string device)
+    {
+        switch (device)
+        {
+            case "Space key": state.LatchKeyPress(Key.Space); break;
+            case "J key": state.LatchKeyPress(Key.J); break;
+            case "pad A": state.LatchGamepadPress(GamepadButton.A); break;
+            case "pad X": state.LatchGamepadPress(GamepadButton.X); break;
+        }
+    }
+
+    sealed class PressCounter : Behaviour
+    {
+        public string Button = "Jump";
+        public int Downs, Ups, HeldFrames, MouseDowns, MouseUps;
+
+        protected internal override void Update()
+        {
+            if (GameInput.GetButtonDown(Button)) Downs++;
+            if (GameInput.GetButtonUp(Button)) Ups++;
+            if (GameInput.GetButton(Button)) HeldFrames++;
+            if (GameInput.GetMouseButtonDown(0)) MouseDowns++;
+            if (GameInput.GetMouseButtonUp(0)) MouseUps++;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(QuickTaps))]
+    public void A_tap_between_two_frames_is_one_press_for_one_frame(string device, string button)
+    {
+        using var f = new UiFixture();
+        var counter = new GameObject("Counter").AddComponent<PressCounter>();
+        counter.Button = button;
+        f.Game.RunFrame();
+
+        Latch(f.Game.InputState, device);   // down and up again before the frame: the held state never shows it
+        f.Game.RunFrames(4);
+
+        Assert.Equal((1, 1, 1), (counter.Downs, counter.Ups, counter.HeldFrames));
+    }
+
+    [Fact]
+    public void A_tap_while_the_key_is_held_on_is_no_second_press()
+    {
+        using var f = new UiFixture();
+        var counter = new GameObject("Counter").AddComponent<PressCounter>();
+        f.Game.InputState.SetKey(Key.Space, true);
+        f.Game.RunFrame();
+        f.Game.InputState.LatchKeyPress(Key.Space);
+        f.Game.RunFrames(3);
+        f.Game.InputState.SetKey(Key.Space, false);
+        f.Game.RunFrame();
+
+        Assert.Equal((1, 1, 4), (counter.Downs, counter.Ups, counter.HeldFrames));
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_clicks_the_button_under_the_pointer_once()
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Canvas");
+        int clicks = 0;
+        UiFixture.Button("Go", canvas, Vector2.Zero, new Vector2(300, 120), () => clicks++);
+        var counter = new GameObject("Counter").AddComponent<PressCounter>();
+        f.Game.RunFrame();
+
+        f.Game.InputState.pointerPosition = f.Game.ScreenCentreOf("Go");
+        f.Game.InputState.LatchPointerPress();
+        f.Game.RunFrames(3);
+
+        Assert.Equal((1, 1, 1), (clicks, counter.MouseDowns, counter.MouseUps));
+    }
+
+    [Fact]
+    public void Losing_the_window_drops_a_latched_press()
+    {
+        using var f = new UiFixture();
+        var counter = new GameObject("Counter").AddComponent<PressCounter>();
+        f.Game.RunFrame();
+        f.Game.InputState.LatchKeyPress(Key.Space);
+        f.Game.InputState.Clear();
+        f.Game.RunFrames(2);
+        Assert.Equal(0, counter.Downs);
+    }
+}

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using HatHero.Engine;
 
 namespace HatHero.Game.Tests.Monster;
@@ -117,17 +116,7 @@ internal sealed class WaveStage : IDisposable
     /// <summary>Sets the run manager's elapsed stage time (its own clock carries on from there).</summary>
     public void SetPlayingTime(float seconds) => SetPlayingTime(Gm, seconds);
 
-    public static void SetPlayingTime(GameManager gm, float seconds) => PlayingTimeField.SetValue(gm, seconds);
-
-    static FieldInfo PlayingTimeField
-    {
-        get
-        {
-            for (var t = typeof(GameManager); t is not null; t = t.BaseType)
-                if (t.GetField("playingTime", BindingFlags.Instance | BindingFlags.NonPublic) is { } f) return f;
-            throw new InvalidOperationException("the run manager keeps no playingTime");
-        }
-    }
+    public static void SetPlayingTime(GameManager gm, float seconds) => gm.SetPlayingTime(seconds);
 
     public void Dispose()
     {

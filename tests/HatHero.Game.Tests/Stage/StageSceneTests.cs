@@ -75,6 +75,29 @@ public class StageSceneTests
     }
 
     [Fact]
+    public void The_death_panel_states_what_its_revive_and_retry_take()
+    {
+        using var game = Load("stage1");
+        var gm = GameManager.gm!;
+        var data = PlayerData.instance!;
+        string Shown(string name) => game.FindObject(name)!.GetComponent<Text>()!.text;
+        int price = int.Parse(Shown("DeathRevivePrice"));
+        int cost = int.Parse(Shown("DeathRetryCost"));
+        Assert.Equal(price.ToString(), Shown("needCoinText"));
+        Assert.Equal(cost.ToString(), Shown("PauseRetryCost"));
+        Assert.Contains($"{cost} stage power", Shown("RetryText"));
+        Assert.Contains($"retry for {cost} power", Shown("DeathHint"));
+
+        data.coins = 1000;
+        data.StagePower = 20;
+        gm.CoinBtn();
+        gm.PowerBtn();
+
+        Assert.Equal(1000 - price, data.coins);
+        Assert.Equal(20 - cost, data.StagePower);
+    }
+
+    [Fact]
     public void TheLayerMatrix_KeepsTheInvulnerableAndTheDeadAwayFromMonsters()
     {
         using var game = Load("stage1");
@@ -124,13 +147,19 @@ public class StageSceneTests
         game.RunSeconds(0.6f);
         Assert.False(game.FindObject("BossSpawnGround")!.activeSelf);
 
-        // The boss comes with the waves; here it is called in by hand, then beaten.
-        if (!gm.BossSpawn) gm.BossLive();
+        // The boss came through the spawner; here it is beaten through the damage dispatcher in one go.
+        Assert.True(gm.BossSpawn);
         game.RunFrame();
         Assert.True(gm.BossHpbar!.activeSelf);
-        gm.BossHPbarFillUI(gm.BossHP);
+        var boss = GameObject.FindWithTag("Monster")!.GetComponent<Stage1Boss>()!;
+        var dispatcher = EngineObject.FindObjectOfType<PlayerMonDMG>()!;
+        dispatcher.damage = gm.BossHP;
+        EngineObject.Destroy(EngineObject.FindObjectOfType<PlayervalueManager>());
+        game.RunFrame();
+        dispatcher.DealBossDamage(boss.gameObject);
         Assert.Equal(0f, gm.BossHpbarFill!.fillAmount);
-        gm.BossDeath();
+        game.RunFrame();
+        Assert.True(gm.BossDie);
 
         Assert.True(game.RunUntil(() => gm.StageClearSet!.activeSelf, 2f));
         game.RunFrame();

@@ -5,8 +5,11 @@ public static class Synthesizer
 {
     public const int SampleRate = 22050;
 
-    /// <summary>The loudest a rendered clip gets (Volume 1): comfortably below clipping.</summary>
-    public const float Ceiling = 0.88f;
+    /// <summary>
+    /// The loudest a rendered clip gets (Volume 1). Well below full scale, so that an effect over the music seldom
+    /// reaches the output limiter's ceiling.
+    /// </summary>
+    public const float Ceiling = 0.72f;
 
     /// <summary>Pitch glides, vibrato and arpeggios are worked out once per this many samples (under a millisecond).</summary>
     const int ControlStep = 16;
