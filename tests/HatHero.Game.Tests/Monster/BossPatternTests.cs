@@ -366,6 +366,47 @@ public class BossPatternTests
         Assert.Equal(87, stage.Gm.BossHP);
     }
 
+    /// <summary>The boss on the active layer walks into the stand-in player: on the player's layer it hurts, on the invulnerable one it passes.</summary>
+    [Theory]
+    [InlineData("Troll", 3, true)]
+    [InlineData("Troll", 9, false)]
+    [InlineData("Stag", 3, true)]
+    [InlineData("Stag", 9, false)]
+    [InlineData("Scorpion", 3, true)]
+    [InlineData("Scorpion", 9, false)]
+    public void Body_contact_hurts_only_a_player_on_the_players_layer(string name, int playerLayer, bool hurt)
+    {
+        using var stage = new WaveStage(s => s.Gm.playerHP = 5);
+        stage.Player!.layer = playerLayer;
+        stage.RunFrame();
+        int hp = stage.Gm.playerHP;
+        var boss = Place(stage, name, 0.9f);
+        boss.CancelInvoke("Think");
+        foreach (var flag in new[] { "BosATK", "BosSkill1", "BosSkill2" }) SetFlag(boss, flag, false);
+        boss.gameObject.layer = 7;
+
+        stage.RunSeconds(0.5f);
+
+        Assert.Equal(hurt ? hp - 1 : hp, stage.Gm.playerHP);
+    }
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void Touching_an_object_on_the_players_layer_without_health_hurts_nothing_and_breaks_nothing(string name)
+    {
+        using var stage = new WaveStage(withPlayer: false);
+        var dummy = new GameObject("Dummy") { tag = "Player", layer = 3 };
+        dummy.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+        dummy.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(0.75f, 1f);
+        var boss = Place(stage, name, 1f);
+        boss.gameObject.layer = 7;
+
+        stage.RunSeconds(3f);
+
+        Assert.True(boss.gameObject.IsAlive());
+        Assert.False(boss.IsDestroyed);
+    }
+
     [Fact]
     public void The_stage4_boss_lowers_both_run_managers_bars_and_the_others_only_the_normal_one()
     {
