@@ -286,6 +286,27 @@ public class BossPatternTests
         Assert.InRange(last, 0.2f, 0.225f + 6f * stage.Game.FrameDelta);
     }
 
+    [Fact]
+    public void The_flash_restores_whatever_colour_the_boss_had_when_it_was_made()
+    {
+        using var stage = new WaveStage();
+        var tint = new Color(1f, 0.6f, 0.6f, 1f);
+        var go = new GameObject("TintedBoss");
+        go.SetActive(false);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.color = tint;
+        go.AddComponent<Rigidbody2D>().gravityScale = 0f;
+        var boss = go.AddComponent<Stage2Boss>();
+        go.SetActive(true);
+        sprite.color = Color.white;
+
+        boss.TakeDamage(1);
+        Assert.Equal(BossCore.HitTint, sprite.color);
+        stage.RunSeconds(0.5f);
+
+        Assert.Equal(tint, sprite.color);
+    }
+
     /// <summary>Which partners the scene lacks: the sound service, the death-effect holder, the damage number.</summary>
     [Theory]
     [InlineData("Troll", true, true, true)]
