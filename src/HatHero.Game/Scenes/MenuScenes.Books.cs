@@ -266,10 +266,10 @@ public static partial class MenuScenes
         road.SetActive(false);
         m.StageSet = new GameObject?[] { road };
         var map = normalBook.transform.Find("stageSelectMenuSet/Map")!;
-        var invite = UiKit.Panel(map, "TutorialMODSet", anchor: UiKit.TopLeft, position: new Vector2(60f, -640f), size: new Vector2(560f, 110f));
+        var invite = UiKit.Panel(map, "TutorialMODSet", anchor: UiKit.TopLeft, position: new Vector2(60f, -640f), size: new Vector2(760f, 100f));
         invite.color = Palette.Gold;
         invite.raycastTarget = false;
-        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(490f, 100f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline)
+        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(720f, 100f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline)
             .rectTransform().pivot = UiKit.Center;
         m.TutorialMODSet = invite.gameObject;
     }

@@ -327,9 +327,9 @@ public static partial class MenuScenes
         return b;
     }
 
-    static Text Body(Transform parent, string name, string text, Vector2 anchor, Vector2 at, Vector2 size, Color? color = null, int size0 = UIStyle.BodySize)
+    static Text Body(Transform parent, string name, string text, Vector2 anchor, Vector2 at, Vector2 size, Color? color = null, int fontSize = UIStyle.BodySize)
     {
-        var t = UiKit.Label(parent, name, text, fontSize: size0, anchor: anchor, position: at, size: size, alignment: TextAnchor.MiddleCenter, bold: false, color: color);
+        var t = UiKit.Label(parent, name, text, fontSize: fontSize, anchor: anchor, position: at, size: size, alignment: TextAnchor.MiddleCenter, bold: false, color: color);
         t.rectTransform().pivot = anchor;
         t.wrap = true;
         return t;
