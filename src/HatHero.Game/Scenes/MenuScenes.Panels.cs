@@ -82,48 +82,52 @@ public static partial class MenuScenes
         var (root, panel) = UiKit.Popup(canvas, "utilset", "Settings", size: new Vector2(900f, 860f));
         manager.utilset = root;
         var p = panel.transform;
+        SettingsPanel.Localize(panel.transform.Find("Title")!.GetComponent<Text>()!, "Settings");
 
-        var volume = UiKit.Image(p, "VolumeArea", anchor: UiKit.TopCenter, position: new Vector2(0f, -110f), size: new Vector2(820f, 150f), color: UIStyle.Outline.WithAlpha(0.35f));
+        var volume = UiKit.Image(p, "VolumeArea", anchor: UiKit.TopCenter, position: new Vector2(0f, -110f), size: new Vector2(820f, 176f), color: UIStyle.Outline.WithAlpha(0.35f));
         volume.rectTransform().pivot = UiKit.TopCenter;
         volume.rounded = true;
-        Body(volume.transform, "Text", "Music and effect volumes are not there yet.", UiKit.Center, Vector2.Zero, new Vector2(760f, 120f), Palette.Pale)
-            .rectTransform().pivot = UiKit.Center;
+        SettingsPanel.Volumes(volume.transform);
 
-        var rows = new (string name, string label, Action click, Color face)[]
+        var rows = new (string name, string key, Action click, Color face)[]
         {
             ("UtilLocalButton", "Language", manager.UtilLocalButtonDown, UIStyle.ButtonFace),
             ("UtilGdprButton", "Privacy", manager.UtilGdprButtonDown, UIStyle.ButtonFace),
-            ("ResetDataButton", "Reset data", () => { }, Palette.Red),
-            ("SAVEnEXITButton", "Save & quit", manager.SAVEnEXITButtonDown, Palette.Green),
+            ("ResetDataButton", "ResetData", () => { }, Palette.Red),
+            ("SAVEnEXITButton", "SaveQuit", manager.SAVEnEXITButtonDown, Palette.Green),
         };
         Button? reset = null;
         for (int i = 0; i < rows.Length; i++)
         {
-            var (name, label, click, face) = rows[i];
+            var (name, key, click, face) = rows[i];
             float x = i % 2 == 0 ? -210f : 210f;
-            float y = -300f - (i / 2) * 124f;
-            var b = Centred(p, name, label, UiKit.TopCenter, new Vector2(x, y), new Vector2(380f, 100f), click, face);
+            float y = -316f - (i / 2) * 124f;
+            var b = Centred(p, name, key, UiKit.TopCenter, new Vector2(x, y), new Vector2(380f, 100f), click, face);
+            SettingsPanel.Localize(b.GetComponentInChildren<Text>(true)!, key);
             if (name == "ResetDataButton") reset = b;
         }
-        Centred(p, "UtilClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilButtonDown, escape: true);
+        var close = Centred(p, "UtilClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilButtonDown, escape: true);
+        SettingsPanel.Localize(close.GetComponentInChildren<Text>(true)!, "Close");
 
-        manager.LocalSet = SubPanel(p, "LocalSet", "Language", "Choosing the language is not there yet.", manager);
-        manager.GdprSet = SubPanel(p, "GdprSet", "Privacy", "The ad consent settings are not there yet.", manager);
+        manager.LocalSet = SubPanel(p, "LocalSet", "Language", manager, sub => SettingsPanel.Languages(sub));
+        manager.GdprSet = SubPanel(p, "GdprSet", "Privacy", manager, sub => SettingsPanel.Privacy(sub));
 
         var confirm = ResetConfirm(canvas, manager);
         reset!.onClick.AddListener(() => confirm.SetActive(true));
         root.SetActive(false);
     }
 
-    /// <summary>A sub-panel covering the settings panel, with its own way back.</summary>
-    static GameObject SubPanel(Transform settings, string name, string title, string text, MainMenuManager manager)
+    /// <summary>A sub-panel covering the settings panel, filled by <paramref name="fill"/>, with its own way back.</summary>
+    static GameObject SubPanel(Transform settings, string name, string titleKey, MainMenuManager manager, Action<Transform> fill)
     {
         var sub = UiKit.Panel(settings, name, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 860f));
         sub.rectTransform().pivot = UiKit.Center;
-        UiKit.Label(sub.transform, "Title", title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(800f, 72f), alignment: TextAnchor.MiddleCenter, bold: true)
-            .rectTransform().pivot = UiKit.TopCenter;
-        Body(sub.transform, "Text", text, UiKit.Center, new Vector2(0f, 60f), new Vector2(760f, 200f), Palette.Pale);
-        Centred(sub.transform, name + "Back", "Back", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilbaseButtonDown, escape: true);
+        var title = UiKit.Label(sub.transform, "Title", "", fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(800f, 72f), alignment: TextAnchor.MiddleCenter, bold: true);
+        title.rectTransform().pivot = UiKit.TopCenter;
+        SettingsPanel.Localize(title, titleKey);
+        fill(sub.transform);
+        var back = Centred(sub.transform, name + "Back", "Back", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilbaseButtonDown, escape: true);
+        SettingsPanel.Localize(back.GetComponentInChildren<Text>(true)!, "Back");
         sub.gameObject.SetActive(false);
         return sub.gameObject;
     }

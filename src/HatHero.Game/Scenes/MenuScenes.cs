@@ -30,7 +30,11 @@ public static partial class MenuScenes
     const int CharacterOrder = 40;
     const float ButtonHeight = 96f;
 
-    public static void Register(GameLoop loop) => loop.Scenes.Register(SceneName, Build);
+    public static void Register(GameLoop loop)
+    {
+        SettingsPanel.AddTexts();
+        loop.Scenes.Register(SceneName, Build);
+    }
 
     static Sprite Menu(string name, int frame = 0) => SpriteLibrary.Get($"Menu/{name}/{frame}");
 
@@ -41,6 +45,7 @@ public static partial class MenuScenes
         // Started on its own (tools, tests), the menu brings the long-lived services it needs; otherwise they exist.
         if (PlayerData.instance == null) new GameObject("PlayerData").AddComponent<PlayerData>();
         if (AudioManager.instance == null) AudioManagerTemplate.Create();
+        if (LocaleManager.instance == null) new GameObject("LocaleManager").AddComponent<LocaleManager>();
         PlayerLook.EnsureReady();
 
         var cameraObject = GameObject.Create("Main Camera", null, new Vector3(0f, 0f, -10f));
