@@ -57,6 +57,8 @@ public static partial class MenuScenes
         MenuBackdrop.Build();
         var character = BuildCharacter();
 
+        // The persisted toggle and collection states the equipment pages read (and the data reset clears).
+        new GameObject("UIStateData").AddComponent<UIStateData>();
         var manager = new GameObject("MainMenuManager").AddComponent<MainMenuManager>();
         var attack = new GameObject("AttackPowerText").AddComponent<AttackPowerText>();
 
