@@ -36,51 +36,78 @@ internal static class PlayerHud
 
     public static void CreateControls(Transform canvas)
     {
+        var (root, controls) = ControlsRoot(canvas);
+        Stick(root, controls);
+
+        // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
+        Control(root, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        controls.JumpBTN = Control(root, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
+        var dash = Control(root, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
+        dash.gameObject.SetActive(false);
+        controls.DeshBTN = dash.gameObject;
+        SkillButtons(root, controls, new Vector2(-80f, 270f), Walker(c => c.SkillButtonDown()));
+
+        GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
+    }
+
+    /// <summary>The flown stages' controls: the stick flies in four directions; the skill button sits in the corner (the throws are automatic).</summary>
+    public static void CreateFlyControls(Transform canvas)
+    {
+        var (root, controls) = ControlsRoot(canvas);
+        Stick(root, controls);
+        SkillButtons(root, controls, new Vector2(-90f, 80f), () => GameObject.FindObjectOfType<PlayerFlyController>()?.SkillButtonDown());
+        GameObject.FindObjectOfType<PlayerFlyController>()?.TakeControls(controls);
+    }
+
+    static (Transform Root, PlayerControls Controls) ControlsRoot(Transform canvas)
+    {
         PlayerLook.EnsureReady();
         var root = UiKit.Stretch(canvas, "PlayerControls");
         // See-through, so the lane the player runs in stays visible behind the stick and buttons.
         root.gameObject.AddComponent<CanvasGroup>().alpha = 0.6f;
-        var controls = root.gameObject.AddComponent<PlayerControls>();
+        return (root.transform, root.gameObject.AddComponent<PlayerControls>());
+    }
 
-        // The stick, bottom left.
-        var stickBase = UiKit.Image(root.transform, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
+    /// <summary>The stick, bottom left.</summary>
+    static void Stick(Transform root, PlayerControls controls)
+    {
+        var stickBase = UiKit.Image(root, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
         stickBase.raycastTarget = true;
-        var knob = UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
+        UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
+    }
 
-        // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
-        Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
-        controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
-        var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
-        dash.gameObject.SetActive(false);
-        controls.DeshBTN = dash.gameObject;
-
-        var skill = UiKit.Rect(root.transform, "SkillBTN", anchor: UiKit.BottomRight, position: new Vector2(-80f, 270f), size: new Vector2(130f, 130f));
-        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+    /// <summary>The skill button, live or greyed; the charge markers sit in the HUD's skill corner (SkillHud), in view without the controls.</summary>
+    static void SkillButtons(Transform root, PlayerControls controls, Vector2 at, Action press)
+    {
+        var skill = UiKit.Rect(root, "SkillBTN", anchor: UiKit.BottomRight, position: at, size: new Vector2(130f, 130f));
+        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, press);
         live.rectTransform.SetStretch();
-        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, press);
         greyed.rectTransform.SetStretch();
         greyed.interactable = false;
         live.gameObject.SetActive(false);
         controls.SKillOnBtn = live.gameObject;
         controls.SKillNoneBtn = greyed.gameObject;
-
-        // The charge markers sit in the skill slots of the HUD's skill corner (SkillHud), in view without the controls.
-
-        GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
     }
 
-    /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
+    /// <summary>A press handed to the walking player, if the scene has one.</summary>
+    static Action Walker(Action<PlayerController> act) => () =>
+    {
+        var player = GameObject.FindObjectOfType<PlayerController>();
+        if (player != null) act(player);
+    };
+
     static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action<PlayerController> act)
+        => Control(parent, name, icon, position, size, Walker(act));
+
+    /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
+    static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action press)
     {
         var button = UiKit.IconButton(parent, name, PlayerLook.Picture("Player/Icons/" + icon), anchor: UiKit.BottomRight, position: position, size: size);
         if (button.targetGraphic is Image face) face.color = ControlFace;
         var touch = button.gameObject.AddComponent<TouchButton>();
-        touch.onPress = () =>
-        {
-            var player = GameObject.FindObjectOfType<PlayerController>();
-            if (player != null) act(player);
-        };
+        touch.onPress = press;
         return button;
     }
 }
