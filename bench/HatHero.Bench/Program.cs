@@ -3,7 +3,13 @@ using HatHero.Bench;
 using HatHero.Engine;
 using HatHero.Game;
 
-// Usage: HatHero.Bench [scene=stage4] [minutes=3]
+if (args.Length > 0 && args[0] == "soak")
+{
+    Environment.ExitCode = SoakMode.Run(args[1..]);
+    return;
+}
+
+// Usage: HatHero.Bench [scene=stage4] [minutes=3]   (or: soak [scene=stage4] [hours=2], see SoakMode)
 // Plays a walked stage scene headless at its monster cap, with every kind unlocked, a player walking the stage and a
 // stand-in attacker, and prints the frame cost and the allocations per frame after a minute of warm-up.
 string scene = args.Length > 0 ? args[0] : "stage4";

@@ -78,20 +78,7 @@ public sealed class RenderRegistry : IFrameSystem
 
     void Refresh()
     {
-        if (holes > 0)
-        {
-            int kept = 0;
-            for (int i = 0; i < renderers.Count; i++)
-            {
-                var r = renderers[i];
-                if (!r.listed) { r.registrySlot = -1; continue; }
-                renderers[kept++] = r;
-            }
-            renderers.RemoveRange(kept, renderers.Count - kept);
-            holes = 0;
-            if (!unsorted)
-                for (int i = 0; i < renderers.Count; i++) renderers[i].registrySlot = i;
-        }
+        if (holes > 0) Compact();
         if (unsorted)
         {
             renderers.Sort(SortComparer.Instance);
@@ -99,6 +86,36 @@ public sealed class RenderRegistry : IFrameSystem
             unsorted = false;
         }
     }
+
+    /// <summary>Holes that may stand in the list before the end of a frame compacts it, whoever draws.</summary>
+    internal const int MostHoles = 64;
+
+    /// <summary>
+    /// A headless game never reads the list: once holes pile up (past <see cref="MostHoles"/> and a quarter of the
+    /// list), the frame's end drops them, so removed renderers and their objects are not kept alive.
+    /// </summary>
+    public void EndOfFrame()
+    {
+        if (holes > MostHoles && holes * 4 > renderers.Count) Compact();
+    }
+
+    /// <summary>Drops the holes, keeping the order of the rest.</summary>
+    void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.listed) { r.registrySlot = -1; continue; }
+            r.registrySlot = kept;
+            renderers[kept++] = r;
+        }
+        renderers.RemoveRange(kept, renderers.Count - kept);
+        holes = 0;
+    }
+
+    /// <summary>Entries in the list, holes included (tests).</summary>
+    internal int Slots => renderers.Count;
 
     internal void AddCamera(Camera c)
     {

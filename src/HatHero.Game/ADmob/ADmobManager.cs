@@ -38,8 +38,11 @@ public class ADmobManager : Behaviour
     /// <summary>A full-screen ad is on screen.</summary>
     public bool isShowingAd;
 
-    /// <summary>A full-screen ad left the screen (or could not get there) without paying its reward.</summary>
-    public event Action? AdClosedWithoutReward;
+    /// <summary>
+    /// How many full-screen ads have left the screen (or could not get there) without paying their reward: a panel
+    /// waiting for a reward notes the count when it asks for the ad and gives up when it moves.
+    /// </summary>
+    public int AdsClosedWithoutReward { get; private set; }
 
     readonly ConcurrentQueue<Action> fromNetwork = new();
     readonly Queue<bool> rewardsWaiting = new();
@@ -423,7 +426,7 @@ public class ADmobManager : Behaviour
     // ----- Rewards -----
 
     /// <summary>Tells the waiting panels (on the main thread, never inside the show call itself) that no reward comes.</summary>
-    void NoReward() => AdClosedWithoutReward?.Invoke();
+    void NoReward() => AdsClosedWithoutReward++;
 
     /// <summary>Due to the reward applier; a second reward of a kind still unpaid waits its turn instead of merging.</summary>
     void Pay(bool power)

@@ -42,7 +42,11 @@ public static class EnemyTable
         (typeof(Monster), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
         (typeof(MonsterThrow), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
         (typeof(MonsterFly), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
-        // Sky monsters and bosses add their rows here in dispatch order.
+        // Sky monsters add their rows here in dispatch order.
+        // Bosses: never ended by the countdown; the parry hurts those of the walked stages.
+        (typeof(Stage1Boss), EnemyRole.Boss | EnemyRole.Parry),
+        (typeof(Stage2Boss), EnemyRole.Boss | EnemyRole.Parry),
+        (typeof(Stage4Boss), EnemyRole.Boss | EnemyRole.Parry),
     };
 
     public static IReadOnlyList<(Type Type, EnemyRole Roles)> Rows => rows;

@@ -89,21 +89,7 @@ public class PoolPlayer : Behaviour
         }
         Fit(ref pools, templates);
         var list = pools[index];
-        for (int i = 0; i < list.Count; i++)
-        {
-            var entry = list[i];
-            if (!entry.IsAlive())
-            {
-                // Removed entries are skipped for good.
-                list.RemoveAt(i--);
-                continue;
-            }
-            if (!entry.activeSelf)
-            {
-                entry.SetActive(true);
-                return entry;
-            }
-        }
+        if (PoolKit.Wake(list) is { } woken) return woken;
         var made = Instantiate(template, transform);
         list.Add(made);
         return made;

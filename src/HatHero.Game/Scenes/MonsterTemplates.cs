@@ -170,7 +170,7 @@ public static class MonsterTemplates
     }
 
     /// <summary>The effect holder: the death puff and the hit spark over the body.</summary>
-    static void Effect(Transform parent)
+    internal static void Effect(Transform parent)
     {
         var go = new GameObject("MonEFF", parent);
         var sprite = go.AddComponent<SpriteRenderer>();

@@ -19,6 +19,16 @@ public static partial class StageRecords
             new PropSpot(-1f, 3, 1.2f), new PropSpot(3f, 1), new PropSpot(13f, 2), new PropSpot(16f, 0), new PropSpot(21f, 3),
             new PropSpot(25f, 1), new PropSpot(26.5f, 0, 0.8f),
         },
+        // The troll's rockfall: a rock over every stretch of the field, high above the camera's view.
+        BossSkillPoints = new()
+        {
+            BossSkill2 = new[]
+            {
+                new Vector2(-25f, 9.5f), new Vector2(-20f, 9.5f), new Vector2(-15f, 9.5f), new Vector2(-10f, 9.5f), new Vector2(-5f, 9.5f),
+                new Vector2(0f, 9.5f), new Vector2(5f, 9.5f), new Vector2(10f, 9.5f), new Vector2(15f, 9.5f), new Vector2(20f, 9.5f),
+                new Vector2(25f, 9.5f),
+            },
+        },
     };
 
     static readonly StagePool HillsPool = new()
@@ -26,6 +36,9 @@ public static partial class StageRecords
         Class = StageParts.Add<PoolMonsterSt1>,
         Monsters = MonsterTemplates.ForStage(1),
         MonSkill = MonsterTemplates.Pebble,
+        Boss = BossTemplates.Troll,
+        BossSkill1 = new Prefab?[] { BossTemplates.Boulder },
+        BossSkill2 = new Prefab?[] { BossTemplates.Rockfall },
     };
 
     public static readonly StageRecord Stage1 = new()

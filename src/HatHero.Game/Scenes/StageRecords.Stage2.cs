@@ -23,6 +23,8 @@ public static partial class StageRecords
             new PropSpot(-5f, 0, 1.3f), new PropSpot(2f, 2), new PropSpot(11f, 0, 1.1f), new PropSpot(13f, 1), new PropSpot(19f, 3),
             new PropSpot(21f, 0, 1.25f), new PropSpot(27f, 2),
         },
+        // Where the stag's call brings its walkers in.
+        BossSkillPoints = new() { BossSkill2 = new[] { new Vector2(-20f, 1f), new Vector2(0f, 1f), new Vector2(20f, 1f) } },
     };
 
     static readonly StagePool ForestPool = new()
@@ -31,6 +33,9 @@ public static partial class StageRecords
         Monsters = MonsterTemplates.ForStage(2),
         MonSkill = MonsterTemplates.Acorn,
         MonSkill2 = MonsterTemplates.Spore,
+        Boss = BossTemplates.Stag,
+        BossSkill1 = new Prefab?[] { BossTemplates.Pinecone },
+        BossSkill2 = new Prefab?[] { MonsterTemplates.Mushroom, MonsterTemplates.Beetle },
     };
 
     public static readonly StageRecord Stage2 = new()

@@ -23,6 +23,17 @@ public static partial class StageRecords
             new PropSpot(1f, 3), new PropSpot(3.5f, 1, 0.8f), new PropSpot(13f, 0), new PropSpot(16f, 2, 0.9f), new PropSpot(23f, 3),
             new PropSpot(30f, 0, 1.1f),
         },
+        BossSkillPoints = new()
+        {
+            // Where the scorpion's screech brings its vultures and lizards in.
+            BossSkill2 = new[] { new Vector2(-22f, 1f), new Vector2(0f, 6f), new Vector2(22f, 1f) },
+            // Under the ground along the field: four of these raise spikes at the tail's slam.
+            BossSkill3 = new[]
+            {
+                new Vector2(-24f, -0.45f), new Vector2(-17f, -0.45f), new Vector2(-10f, -0.45f), new Vector2(-3f, -0.45f),
+                new Vector2(4f, -0.45f), new Vector2(11f, -0.45f), new Vector2(18f, -0.45f), new Vector2(25f, -0.45f),
+            },
+        },
     };
 
     static readonly StagePool CanyonPool = new()
@@ -30,6 +41,10 @@ public static partial class StageRecords
         Class = StageParts.Add<PoolMonsterSt4>,
         Monsters = MonsterTemplates.ForStage(4),
         MonSkill = MonsterTemplates.Bone,
+        Boss = BossTemplates.Scorpion,
+        BossSkill1 = new Prefab?[] { BossTemplates.Wheel },
+        BossSkill2 = new Prefab?[] { MonsterTemplates.Vulture, MonsterTemplates.Lizard },
+        BossSkill3 = BossTemplates.Stage4Raised(),
     };
 
     public static readonly StageRecord Stage4 = new()

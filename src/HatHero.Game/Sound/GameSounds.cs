@@ -4,7 +4,8 @@ namespace HatHero.Game;
 
 /// <summary>
 /// Every sound the <see cref="AudioManager"/> enumerations name, registered in the <see cref="AudioLibrary"/> as
-/// "bgm/TitleBGM", "sfx/MonsterHit", "ui/UI_ButtonDown" and "ply/FireAtk".
+/// "bgm/TitleBGM", "sfx/MonsterHit", "ui/UI_ButtonDown" and "ply/FireAtk", and the sounds the enemy hazards make as
+/// they appear ("hazard/Boulder").
 /// </summary>
 public static class GameSounds
 {
@@ -57,6 +58,7 @@ public static class GameSounds
         foreach (var m in Enum.GetValues<BaseSfx>()) Add(scores, NameOf(m), BaseSfxScores.For(m));
         foreach (var m in Enum.GetValues<UISfx>()) Add(scores, NameOf(m), UISfxScores.For(m));
         foreach (var m in Enum.GetValues<plySfx>()) Add(scores, NameOf(m), PlySfxScores.For(m));
+        foreach (var (name, score) in HazardScores.All()) Add(scores, name, score);
         return scores;
     }
 

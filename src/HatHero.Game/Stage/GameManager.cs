@@ -34,17 +34,16 @@ public class GameManager : StageRunCore
 
     protected internal override bool RecordsHardStars => StageMod == 1;
 
-    protected internal override void AdButtonStates(Component ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {
-        bool rewarded = AdsLink.ADready(ads);
-        revive = rewarded;
-        power = rewarded || AdsLink.ADready2(ads);
+        revive = ads.ADready;
+        power = ads.ADready || ads.ADready2;
     }
 
-    protected override void ShowPowerAd(Component ads)
+    protected override void ShowPowerAd(ADmobManager ads)
     {
-        if (AdsLink.ADready(ads)) AdsLink.ShowPowerRewardAd(ads);
-        else if (AdsLink.ADready2(ads)) AdsLink.ShowPowerRewardAd_2(ads);
+        if (ads.ADready) ads.ShowPowerRewardAd();
+        else if (ads.ADready2) ads.ShowPowerRewardAd_2();
     }
 
     public override void StopSpawning() => WaveSpawner.StopBothModes();

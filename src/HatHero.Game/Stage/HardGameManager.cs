@@ -28,12 +28,12 @@ public class HardGameManager : StageRunCore
 
     protected internal override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
 
-    protected internal override void AdButtonStates(Component ads, out bool revive, out bool power)
+    protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {
-        revive = power = AdsLink.ADready(ads);
+        revive = power = ads.ADready;
     }
 
-    protected override void ShowPowerAd(Component ads) => AdsLink.ShowPowerRewardAd(ads);
+    protected override void ShowPowerAd(ADmobManager ads) => ads.ShowPowerRewardAd();
 
     public override void StopSpawning() => WaveSpawner.StopHardMode();
 }

@@ -4,8 +4,8 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The three getter forms the stage pools share. A list keeps every object made from its template, living or
-/// destroyed; a request wakes the first one that exists and is inactive, or makes a new one under the pool.
+/// The three getter forms the stage pools share. A list keeps the objects made from its template that still exist;
+/// a request wakes the first one that is inactive, or makes a new one under the pool.
 /// </summary>
 internal static class PoolKit
 {
@@ -14,13 +14,7 @@ internal static class PoolKit
     /// <summary>One template and its list.</summary>
     public static GameObject? Single(Component pool, Prefab? template, List<GameObject> list, string what)
     {
-        for (int i = 0; i < list.Count; i++)
-        {
-            var go = list[i];
-            if (!go.IsAlive() || go.activeSelf) continue;
-            go.SetActive(true);
-            return go;
-        }
+        if (Wake(list) is { } woken) return woken;
         if (template is null)
         {
             WarnOnce(pool, what, $"{pool.GetType().Name}: no template for {what}; nothing handed out");
@@ -30,6 +24,32 @@ internal static class PoolKit
         var made = EngineObject.Instantiate(template, pool.transform);
         list.Add(made);
         return made;
+    }
+
+    /// <summary>
+    /// Wakes the first entry that exists and is inactive, or returns null. Destroyed entries are dropped on the way:
+    /// they are passed over anyway, and kept they would hold every object the pool ever made.
+    /// </summary>
+    public static GameObject? Wake(List<GameObject> list)
+    {
+        int kept = 0;
+        GameObject? woken = null;
+        int i = 0;
+        for (; i < list.Count; i++)
+        {
+            var go = list[i];
+            if (!go.IsAlive()) continue;
+            list[kept++] = go;
+            if (go.activeSelf) continue;
+            go.SetActive(true);
+            woken = go;
+            i++;
+            break;
+        }
+        // The rest of the list is kept as it is, behind the entries walked.
+        for (; i < list.Count; i++) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
+        return woken;
     }
 
     /// <summary>Entry <paramref name="index"/> of a template array with the list at the same index.</summary>

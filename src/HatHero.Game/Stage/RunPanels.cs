@@ -5,21 +5,18 @@ namespace HatHero.Game;
 
 /// <summary>
 /// The run manager's panels: the pause rule, the ad buttons, the two warnings (one at a time, hidden after real
-/// seconds), the ad-for-power popup over its origin panel, and the death panel's return when an ad revive did not
-/// come. The panels themselves are the run manager's fields.
+/// seconds), the ad-for-power popup over its origin panel, and the death panel's return when the revive ad left
+/// without its reward. The panels themselves are the run manager's fields.
 /// </summary>
 internal sealed class RunPanels
 {
-    /// <summary>Real seconds an ad revive may take to land after its ad has left the screen.</summary>
-    public const float AdRewardGrace = 0.5f;
-
     const float WarningSeconds = 2f;
 
     readonly StageRunCore run;
     bool isWarningPopupActive;
     bool adRevivePending;
-    bool deathPanelReturned;
-    float adOffScreenFor;
+    /// <summary>The ads service's count of ads gone without a reward when the revive ad was asked for.</summary>
+    int noRewardCountAtAsk;
 
     public RunPanels(StageRunCore run) => this.run = run;
 
@@ -49,7 +46,7 @@ internal sealed class RunPanels
 
     public void AdButtons()
     {
-        var ads = AdsLink.Find();
+        var ads = EngineObject.FindObjectOfType<ADmobManager>();
         if (ads != null)
         {
             run.AdButtonStates(ads, out bool revive, out bool power);
@@ -158,12 +155,11 @@ internal sealed class RunPanels
 
     // ----- Revive by ad -----
 
-    /// <summary>An ad revive was asked for: from now on each frame watches for its outcome.</summary>
-    public void AdReviveAsked()
+    /// <summary>An ad revive is about to be asked for: from now on each frame watches for its outcome.</summary>
+    public void AdReviveAsked(ADmobManager ads)
     {
         adRevivePending = true;
-        deathPanelReturned = false;
-        adOffScreenFor = 0f;
+        noRewardCountAtAsk = ads.AdsClosedWithoutReward;
     }
 
     /// <summary>A revive ends the death state and the watch.</summary>
@@ -174,8 +170,8 @@ internal sealed class RunPanels
     }
 
     /// <summary>
-    /// While an ad revive is due: a revived player ends the death state; an ad that left the screen without reviving
-    /// brings the death panel back, so the player can still pay, retry or leave.
+    /// While an ad revive is due: a revived player ends the death state; an ad that left the screen without its
+    /// reward (or never got there) brings the death panel back, so the player can still pay, retry or leave.
     /// </summary>
     public void WatchAdRevive()
     {
@@ -187,16 +183,9 @@ internal sealed class RunPanels
             SetShown(run.playerDeadSet, false);
             return;
         }
-        if (deathPanelReturned) return;
-        var ads = AdsLink.Find();
-        if (ads != null && AdsLink.IsShowingAd(ads))
-        {
-            adOffScreenFor = 0f;
-            return;
-        }
-        adOffScreenFor += Time.unscaledDeltaTime;
-        if (adOffScreenFor < AdRewardGrace) return;
-        deathPanelReturned = true;
+        var ads = EngineObject.FindObjectOfType<ADmobManager>();
+        if (ads != null && ads.AdsClosedWithoutReward == noRewardCountAtAsk) return;
+        adRevivePending = false;
         SetShown(run.playerDeadSet, true);
     }
 }

@@ -58,12 +58,12 @@ public abstract partial class StageRunCore
     /// <summary>Revive by ad: the rewarded ad's reward revives the player; the death panel steps aside meanwhile.</summary>
     public void PowerContinueButton()
     {
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null)
         {
-            AdsLink.ShowReSpawnRewardAd(ads);
+            panels.AdReviveAsked(ads);
+            ads.ShowReSpawnRewardAd();
             ADBtnX = true;
-            panels.AdReviveAsked();
         }
         RunPanels.SetShown(playerDeadSet, false);
         PlayUi(UISfx.UI_ButtonUp);
@@ -104,7 +104,7 @@ public abstract partial class StageRunCore
 
     public void ADPowerBTN()
     {
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null) ShowPowerAd(ads);
         panels.AfterPowerAd();
     }

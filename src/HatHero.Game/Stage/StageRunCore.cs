@@ -129,10 +129,10 @@ public abstract partial class StageRunCore : Behaviour
     protected internal abstract bool RecordsHardStars { get; }
 
     /// <summary>Which ad buttons show while the ads service is there: the revive by ad, the ad for power.</summary>
-    protected internal abstract void AdButtonStates(Component ads, out bool revive, out bool power);
+    protected internal abstract void AdButtonStates(ADmobManager ads, out bool revive, out bool power);
 
     /// <summary>Plays the ad that pays stage power.</summary>
-    protected abstract void ShowPowerAd(Component ads);
+    protected abstract void ShowPowerAd(ADmobManager ads);
 
     /// <summary>Stops the wave spawners of this mode.</summary>
     public abstract void StopSpawning();
@@ -164,9 +164,6 @@ public abstract partial class StageRunCore : Behaviour
     internal bool AdRevivePending => panels.AdRevivePending;
     /// <summary>How often the countdown end ran (once a run at most).</summary>
     internal int CountdownEnds { get; private set; }
-
-    /// <summary>Real seconds an ad revive may take to land after its ad has left the screen.</summary>
-    internal const float AdRewardGrace = RunPanels.AdRewardGrace;
 
     /// <summary>Stage power a retry costs.</summary>
     internal const int RetryPower = RunPayout.RetryPower;

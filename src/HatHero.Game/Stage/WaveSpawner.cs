@@ -4,10 +4,13 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The wave step the stage spawners share. Each interval, while the run manager counts fewer live monsters than it
-/// allows, one monster of a kind unlocked by the stage's elapsed time comes from the stage's pool at a free spawn
-/// point; that point then stays blocked for the stage's reuse delay. The named spawner of each stage and mode gives
-/// its unlock times, its reuse delay, its pool and the monster classes that get the spawn animation.
+/// The wave step, the boss entry and the boss-skill routines the stage spawners share. Each interval, while the run
+/// manager counts fewer live monsters than it allows, one monster of a kind unlocked by the stage's elapsed time comes
+/// from the stage's pool at a free spawn point; that point then stays blocked for the stage's reuse delay. On the
+/// first frame the countdown is at or below 0 the boss comes out, once, waves stopped or not. A boss's skill starts a
+/// routine that places objects from the pool at the skill's points, one after another. The named spawner of each
+/// stage and mode gives its unlock times, its reuse delay, its pool, the monster classes that get the spawn
+/// animation, its boss and what its routines place.
 /// </summary>
 public abstract class WaveSpawner : Behaviour, IStageSpawner
 {
@@ -19,6 +22,7 @@ public abstract class WaveSpawner : Behaviour, IStageSpawner
 
     float timer;
     bool canSpawn = true;
+    bool BosscanSpawn = true;
     readonly List<Transform> usedSpawnPoints = new();
     readonly List<Transform> freePoints = new();
     WaitForSeconds? reuseWait;
@@ -39,6 +43,24 @@ public abstract class WaveSpawner : Behaviour, IStageSpawner
     /// <summary>Hands the monster its animator and fires its spawn animation, for each of the stage's monster classes it carries.</summary>
     protected abstract void PlaySpawnAnimation(GameObject monster);
 
+    /// <summary>The boss from the stage's pool on the pool object, or null.</summary>
+    protected virtual GameObject? TakeBoss(GameObject poolObject) => null;
+
+    /// <summary>Hands the placed boss its animator and fires its entry.</summary>
+    protected virtual void PlayBossEntry(GameObject boss) { }
+
+    /// <summary>What the skill-2 routine takes from the pool on the pool object, or null.</summary>
+    protected virtual GameObject? TakeSkill2(GameObject poolObject) => null;
+
+    /// <summary>What the skill-2 routine does to each object it has placed.</summary>
+    protected virtual void PrepareSkill2(GameObject placed) { }
+
+    /// <summary>True when the skill-2 routine uses four distinct points instead of every point in order.</summary>
+    protected virtual bool Skill2OnDistinctPoints => false;
+
+    /// <summary>True once the boss has come out (or was due and no boss could be placed).</summary>
+    public bool BossEntered => !BosscanSpawn;
+
     protected override void Update()
     {
         var gm = GameManager.gm;
@@ -50,7 +72,12 @@ public abstract class WaveSpawner : Behaviour, IStageSpawner
             MonSpawn();
         }
 
-        // The boss entry follows the wave step, before the timer grows.
+        if (BosscanSpawn && gm.GetPlayTime() <= 0f)
+        {
+            BossSpawn();
+            gm.BossLive();
+            BosscanSpawn = false;
+        }
 
         timer += Time.deltaTime;
     }
@@ -93,6 +120,78 @@ public abstract class WaveSpawner : Behaviour, IStageSpawner
         StartCoroutine(ReuseSpawnPoint(point, ReuseDelay));
         PlaySpawnAnimation(monster);
         gm.IncreaseMonsterCount();
+    }
+
+    /// <summary>Takes the boss from the pool, puts it at the boss point and plays its entry; without a boss point, nothing.</summary>
+    public void BossSpawn()
+    {
+        if (!BossspawnPoint.IsAlive()) return;
+        var poolObject = GameManager.gm.IsAlive() ? GameManager.gm.pool : null;
+        var boss = poolObject.IsAlive() ? TakeBoss(poolObject) : null;
+        if (boss is null) return;
+        boss.transform.position = BossspawnPoint.position;
+        PlayBossEntry(boss);
+    }
+
+    /// <summary>Starts a new skill-2 routine over <see cref="BossSkill2"/> and returns at once.</summary>
+    public void BossSkill2Play()
+    {
+        var points = BossSkill2;
+        StartCoroutine(Skill2OnDistinctPoints ? DistinctPoints(points, TakeSkill2, PrepareSkill2) : EveryPoint(points, TakeSkill2, PrepareSkill2));
+    }
+
+    /// <summary>One object at each point in array order, each 0.1 to 0.2 s after the one before; none after the last.</summary>
+    protected IEnumerator EveryPoint(Transform[]? points, Func<GameObject, GameObject?> take, Action<GameObject> prepare)
+    {
+        if (points is null) yield break;
+        for (int i = 0; i < points.Length; i++)
+        {
+            yield return new WaitForSeconds(Rng.Range(0.1f, 0.2f));
+            PlaceAt(points[i], take, prepare);
+        }
+    }
+
+    /// <summary>
+    /// One object at each of four points drawn without repeats, in draw order, each 0.3 to 0.5 s after the one before.
+    /// With fewer than four points each is used once; with none nothing is placed.
+    /// </summary>
+    protected IEnumerator DistinctPoints(Transform[]? points, Func<GameObject, GameObject?> take, Action<GameObject> prepare)
+    {
+        if (points is null || points.Length == 0) yield break;
+        var held = DrawDistinct(points.Length, 4);
+        foreach (int index in held)
+        {
+            yield return new WaitForSeconds(Rng.Range(0.3f, 0.5f));
+            PlaceAt(points[index], take, prepare);
+        }
+    }
+
+    /// <summary>Up to <paramref name="wanted"/> distinct indices below <paramref name="count"/>, in draw order.</summary>
+    public static List<int> DrawDistinct(int count, int wanted)
+    {
+        int n = Math.Min(wanted, count);
+        var held = new List<int>(n);
+        // A generator that keeps repeating itself cannot hang the routine: after many misses the rest come in order.
+        for (int misses = 0; held.Count < n && misses < 64 * n;)
+        {
+            int k = Rng.Range(0, count);
+            if (held.Contains(k)) misses++;
+            else held.Add(k);
+        }
+        for (int k = 0; held.Count < n; k++)
+            if (!held.Contains(k)) held.Add(k);
+        return held;
+    }
+
+    /// <summary>Takes one object from the run manager's pool and puts it at the point; a getter that yields nothing is skipped.</summary>
+    static void PlaceAt(Transform? point, Func<GameObject, GameObject?> take, Action<GameObject> prepare)
+    {
+        var poolObject = GameManager.gm.IsAlive() ? GameManager.gm.pool : null;
+        if (!poolObject.IsAlive()) return;
+        var placed = take(poolObject);
+        if (placed is null) return;
+        if (point.IsAlive()) placed.transform.position = point.position;
+        prepare(placed);
     }
 
     public void TakePoints(StagePoints points, float spawnInterval)

@@ -83,10 +83,10 @@ public class MainMenuManager : Behaviour
 
         ShowLevel(data);
 
-        var ads = AdsLink.Find();
+        var ads = FindObjectOfType<ADmobManager>();
         if (ads != null && powercontinueBTN.IsAlive())
         {
-            bool ready = AdsLink.ADready(ads) || AdsLink.ADready2(ads);
+            bool ready = ads.ADready || ads.ADready2;
             if (powercontinueBTN.activeSelf != ready) powercontinueBTN.SetActive(ready);
         }
 
@@ -257,9 +257,9 @@ public class MainMenuManager : Behaviour
     /// <summary>Shows the rewarded ad for power when one is ready, else the interstitial; with neither, says so.</summary>
     public void ADPowerBTN()
     {
-        var ads = AdsLink.Find();
-        if (ads != null && AdsLink.ADready(ads)) AdsLink.ShowPowerRewardAd(ads);
-        else if (ads != null && AdsLink.ADready2(ads)) AdsLink.ShowPowerRewardAd_2(ads);
+        var ads = FindObjectOfType<ADmobManager>();
+        if (ads != null && ads.ADready) ads.ShowPowerRewardAd();
+        else if (ads != null && ads.ADready2) ads.ShowPowerRewardAd_2();
         else MenuNotice.Say("No ad is ready right now.");
     }
 

@@ -87,4 +87,44 @@ public class RenderRegistryTests : IDisposable
         Assert.NotSame(first, RenderRegistry.Current);
         Assert.Empty(RenderRegistry.Current.Renderers);
     }
+
+    /// <summary>Makes renderers on objects of their own and destroys them; returns weak handles to the objects.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference> MakeAndDestroy(int count)
+    {
+        var handles = new List<WeakReference>();
+        for (int i = 0; i < count; i++)
+        {
+            var r = Make<SpriteRenderer>("gone" + i, i % 5);
+            handles.Add(new WeakReference(r.gameObject));
+            EngineObject.Destroy(r.gameObject);
+        }
+        return handles;
+    }
+
+    [Fact]
+    public void A_game_nobody_draws_lets_go_of_removed_renderers_at_the_end_of_a_frame()
+    {
+        var kept = Make<SpriteRenderer>("kept", 3);
+        var first = Make<SpriteRenderer>("first", 1);
+        var switched = Make<SpriteRenderer>("switched", 2);
+        switched.enabled = false;
+        List<WeakReference> gone = new();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            gone.AddRange(MakeAndDestroy(50));
+            game.RunFrame();
+        }
+
+        Assert.True(RenderRegistry.Current.Slots <= RenderRegistry.MostHoles + 3, $"{RenderRegistry.Current.Slots} slots");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(gone.Count(h => h.IsAlive) <= RenderRegistry.MostHoles, $"{gone.Count(h => h.IsAlive)} of {gone.Count} destroyed objects still held");
+
+        // The live ones keep their order, and one switched off before the compaction comes back once.
+        switched.enabled = true;
+        Assert.Equal("first switched kept", Order());
+        Assert.True(kept.IsAlive() && first.IsAlive());
+    }
 }

@@ -98,8 +98,6 @@ public class AdServiceTests
         bool interstitial = why == "interstitial expired";
         using var ads = new AdsGame(AdsGame.Quick with { ExpirySeconds = 3f, RewardedFill = interstitial ? 0f : 1f });
         ads.UntilReady(interstitial);
-        int noReward = 0;
-        ads.Ads.AdClosedWithoutReward += () => noReward++;
         ads.Data.StagePower = 5;
         if (why == "nothing held") ads.Ads.DestroyAd(); else ads.Seconds(3.5f);
         int loadsBefore = AdNetwork.LoadRequests;
@@ -116,9 +114,9 @@ public class AdServiceTests
             ads.Ads.ShowPowerRewardAd();
             Assert.False(ads.Ads.ADready);
         }
-        Assert.Equal(0, noReward);   // not inside the show call
+        Assert.Equal(0, ads.Ads.AdsClosedWithoutReward);   // not inside the show call
         ads.Frames(1);
-        Assert.Equal(1, noReward);
+        Assert.Equal(1, ads.Ads.AdsClosedWithoutReward);
         Assert.Null(ads.Overlay);
         ads.Seconds(1f);
         Assert.Equal(5, ads.Data.StagePower);

@@ -8,13 +8,8 @@ namespace HatHero.Game.Tests.ADmob;
 /// </summary>
 internal sealed class AdsGame : IDisposable
 {
-    public static readonly AdsSettings Quick = new()
-    {
-        LoadSeconds = 0.2f,
-        AnswerSeconds = 0.1f,
-        CountdownSeconds = 1f,
-        DebugGeography = ConsentGeography.NotEEA,
-    };
+    /// <summary>Quick answers, no consent form, 1 s ads.</summary>
+    public static readonly AdsSettings Quick = AdsTestKit.Quick with { CountdownSeconds = 1f };
 
     public AdsGame(AdsSettings? settings = null, string? dataDirectory = null, Action<Scene>? extra = null)
     {

@@ -257,23 +257,24 @@ public class MainMenuManagerTests
     }
 
     [Theory]
-    // rewarded ready, interstitial ready, button shown, rewarded shows, interstitial shows
-    [InlineData(true, false, true, 1, 0)]
-    [InlineData(true, true, true, 1, 0)]
-    [InlineData(false, true, true, 0, 1)]
-    [InlineData(false, false, false, 0, 0)]
-    public void The_ad_button_follows_the_ads_service(bool ready, bool ready2, bool shown, int rewarded, int interstitial)
+    // rewarded ready, interstitial ready, button shown, the ad put on screen
+    [InlineData(true, false, true, "rewarded")]
+    [InlineData(true, true, true, "rewarded")]
+    [InlineData(false, true, true, "interstitial")]
+    [InlineData(false, false, false, "none")]
+    public void The_ad_button_follows_the_ads_service(bool ready, bool ready2, bool shown, string onScreen)
     {
         using var menu = new MenuGame(withAds: true);
+        AdsTestKit.LoadBothAds(menu.Game, menu.Ads);
         menu.Ads.ADready = ready;
         menu.Ads.ADready2 = ready2;
         menu.Frames(1);
         Assert.Equal(shown, menu.Manager.powercontinueBTN!.activeSelf);
 
         menu.Manager.ADPowerBTN();
+        menu.Frames(1);
 
-        Assert.Equal(rewarded, menu.Ads.PowerShows);
-        Assert.Equal(interstitial, menu.Ads.PowerShows2);
+        Assert.Equal(onScreen, AdsTestKit.OnScreen());
     }
 
     [Fact]

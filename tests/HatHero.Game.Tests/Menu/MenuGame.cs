@@ -9,24 +9,20 @@ internal sealed class MenuGame : IDisposable
 
     public MenuGame(string startScene = MenuScenes.SceneName, bool withAds = false, Action<GameLoop>? extra = null)
     {
-        AdsLink.Bind(withAds ? typeof(FakeAds) : null);
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             UtcNow = Start,
             StartScene = startScene,
             Setup = loop =>
             {
+                AdNetwork.Settings = AdsTestKit.Quick;
                 GameContent.Install(loop);
                 extra?.Invoke(loop);
                 loop.Scenes.SceneLoaded += s => Loaded.Add(s.name);
             },
         });
         Game.RunFrame();
-        if (withAds)
-        {
-            var ads = new GameObject("Ads").AddComponent<FakeAds>();
-            EngineObject.DontDestroyOnLoad(ads.gameObject);
-        }
+        if (withAds) TitleScenes.CreateAdsService();
     }
 
     public HeadlessGame Game { get; }
@@ -43,7 +39,7 @@ internal sealed class MenuGame : IDisposable
 
     public MainHardStage Hard => Find<MainHardStage>();
 
-    public FakeAds Ads => Find<FakeAds>();
+    public ADmobManager Ads => Find<ADmobManager>();
 
     public T Find<T>() where T : Component => Game.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name);
 
@@ -72,6 +68,5 @@ internal sealed class MenuGame : IDisposable
     {
         Time.timeScale = 1f;
         Game.Dispose();
-        AdsLink.Reset();
     }
 }

@@ -55,6 +55,8 @@ public class PlayedWaveScenarioTests
             maxCount = Math.Max(maxCount, gm.currentMonsterCount);
             foreach (var m in GameObject.FindGameObjectsWithTag("Monster"))
             {
+                // The boss comes on the countdown's last frame; it is no wave monster.
+                if (m.GetComponent<Stage1Boss>() is not null) continue;
                 if (!seen.Add(m)) continue;
                 var kind = kinds.IndexOf(m.name);
                 Assert.True(kind >= 0, $"unknown monster {m.name}");
@@ -71,13 +73,14 @@ public class PlayedWaveScenarioTests
         Assert.True(coinsSeen > 0, "no coin was dropped");
         Assert.True(firstSeen.Count >= 2, string.Join(", ", firstSeen.Keys));
 
-        // The countdown's end: the waves stop and the remaining monsters die, without touching the live count.
+        // The countdown's end: the waves stop and the remaining monsters die, without touching the live count; only
+        // the boss comes after it.
         int countAtEnd = gm.currentMonsterCount;
         game.Release(moving);
         game.RunSeconds(4f);
         Assert.Equal(countAtEnd, gm.currentMonsterCount);
-        Assert.DoesNotContain(GameObject.FindGameObjectsWithTag("Monster"), m => m.layer != 31);
+        Assert.DoesNotContain(GameObject.FindGameObjectsWithTag("Monster"), m => seen.Contains(m) && m.layer != 31);
         game.RunSeconds(6f);
-        Assert.DoesNotContain(GameObject.FindGameObjectsWithTag("Monster"), m => !seen.Contains(m));
+        Assert.All(GameObject.FindGameObjectsWithTag("Monster").Where(m => !seen.Contains(m)), m => Assert.NotNull(m.GetComponent<Stage1Boss>()));
     }
 }

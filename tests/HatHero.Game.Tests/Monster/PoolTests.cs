@@ -66,6 +66,47 @@ public class PoolTests
         Assert.Equal(2, pool.transform.childCount);
     }
 
+    /// <summary>Hands out and destroys objects of every form; returns weak handles to them.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference> HandOutAndDestroy(PoolMonsterSt4 pool, int each)
+    {
+        var handles = new List<WeakReference>();
+        for (int i = 0; i < each; i++)
+            foreach (var go in new[] { pool.GetMonster(0), pool.GetBoss(), pool.GetSkill2() })
+            {
+                handles.Add(new WeakReference(go!));
+                EngineObject.Destroy(go);
+            }
+        return handles;
+    }
+
+    [Fact]
+    public void Destroyed_entries_leave_the_lists_so_a_long_stage_does_not_keep_them()
+    {
+        using var stage = new WaveStage();
+        var pool = MakePool<PoolMonsterSt4>(p =>
+        {
+            p.monsterTemplates = new Prefab?[] { Probe.Template("Walker") };
+            p.BossTemplates = Probe.Template("Boss");
+            p.BosSkill2Templates = new Prefab?[] { Probe.Template("Rock") };
+        });
+        var gone = new List<WeakReference>();
+        for (int round = 0; round < 10; round++)
+        {
+            gone.AddRange(HandOutAndDestroy(pool, 20));
+            stage.RunFrame();
+        }
+        // The next requests walk the lists once more and make fresh objects.
+        var live = new[] { pool.GetMonster(0), pool.GetBoss(), pool.GetSkill2() };
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, gone.Count(h => h.IsAlive));
+        Assert.All(live, go => Assert.True(go.IsAlive()));
+        Assert.Equal(3, pool.transform.childCount);
+    }
+
     [Fact]
     public void A_copy_of_a_template_saved_inactive_comes_inactive_and_the_next_request_wakes_that_same_copy()
     {

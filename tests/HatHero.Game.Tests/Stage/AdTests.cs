@@ -38,66 +38,107 @@ public class AdTests
     }
 
     [Theory]
-    // manager, rewarded ready, interstitial ready, rewarded shows, interstitial shows
-    [InlineData(RunKind.Normal, true, true, 1, 0)]
-    [InlineData(RunKind.Normal, false, true, 0, 1)]
-    [InlineData(RunKind.Normal, false, false, 0, 0)]
-    [InlineData(RunKind.Hard, false, true, 1, 0)]
-    [InlineData(RunKind.Hard, false, false, 1, 0)]
-    public void ADPowerBTN_AsksForTheManagersAd(RunKind kind, bool ready, bool ready2, int rewarded, int interstitial)
+    // manager, rewarded ready, interstitial ready, the ad put on screen
+    [InlineData(RunKind.Normal, true, true, "rewarded")]
+    [InlineData(RunKind.Normal, false, true, "interstitial")]
+    [InlineData(RunKind.Normal, false, false, "none")]
+    [InlineData(RunKind.Hard, false, true, "rewarded")]
+    [InlineData(RunKind.Hard, false, false, "rewarded")]
+    public void ADPowerBTN_AsksForTheManagersAd(RunKind kind, bool ready, bool ready2, string shown)
     {
         using var run = new RunFixture(kind, withAds: true);
+        run.LoadBothAds();
         run.Ads.ADready = ready;
         run.Ads.ADready2 = ready2;
         run.Manager.ADPowerBTN();
-        Assert.Equal(rewarded, run.Ads.PowerShows);
-        Assert.Equal(interstitial, run.Ads.PowerShows2);
+        run.Frames(1);
+        Assert.Equal(shown, AdsTestKit.OnScreen());
+    }
+
+    [Fact]
+    public void TheInterstitialStandingInForTheRewardedAd_PaysThePowerWhenClosed()
+    {
+        using var run = new RunFixture(withAds: true);
+        AdNetwork.Settings = AdNetwork.Settings with { RewardedFill = 0f };
+        run.Ads.LoadAd();
+        Assert.True(run.Game.RunUntil(() => run.Ads.ADready2, 3f));
+        Assert.False(run.Ads.ADready);
+        run.Data.StagePower = 3;
+        run.Frames(1);
+        Assert.True(run.AdPowerButton.activeSelf);
+
+        run.Manager.ADPowerBTN();
+        run.Frames(1);
+        Assert.False(run.Overlay!.IsRewarded);
+        run.Game.Click("AdCloseButton");
+        run.Frames(2);
+        Assert.Equal(13, run.Data.StagePower);
     }
 
     static void DieAndAskForTheAdRevive(RunFixture run)
     {
-        run.Ads.ADready = true;
-        run.Manager.OnPlayerDie();
+        Assert.True(run.Game.RunUntil(() => run.Ads.ADready, 3f));
+        var health = run.Player.GetComponent<PlayerHP>();
+        if (health != null) health.MonTakeDamage(run.Manager.playerHP);
+        else run.Manager.OnPlayerDie();
         run.Seconds(1.1f);
         Assert.True(run.DeadSet.activeSelf);
-        run.Ads.isShowingAd = true;
         run.Manager.PowerContinueButton();
-        Assert.Equal(1, run.Ads.ReSpawnShows);
         Assert.True(run.Manager.ADBtnX);
         Assert.False(run.DeadSet.activeSelf);
+        run.Frames(1);
+        Assert.True(run.Overlay is { IsRewarded: true }, "no rewarded ad on screen");
     }
 
-    [Fact]
-    public void AnAdClosedWithoutItsReward_BringsTheDeathPanelBack()
+    [Theory]
+    [InlineData("closed early")]
+    [InlineData("could not show")]
+    public void AnAdGoneWithoutItsReward_BringsTheDeathPanelBack(string how)
     {
         using var run = new RunFixture(withAds: true, withHealth: false);
-        DieAndAskForTheAdRevive(run);
-        run.Seconds(3f);                       // the ad is on screen: the panel stays away
-        Assert.False(run.DeadSet.activeSelf);
-        Assert.Equal(1f, Time.timeScale);
-
-        run.Ads.isShowingAd = false;
-        run.Seconds(StageRunCore.AdRewardGrace + 0.1f);
+        if (how == "could not show")
+        {
+            Assert.True(run.Game.RunUntil(() => run.Ads.ADready, 3f));
+            run.Ads.DestroyAd();   // the revive button was pressed, but no ad is left to show
+            run.Ads.ADready = true;
+            run.Manager.OnPlayerDie();
+            run.Seconds(1.1f);
+            run.Manager.PowerContinueButton();
+            Assert.False(run.DeadSet.activeSelf);
+        }
+        else
+        {
+            DieAndAskForTheAdRevive(run);
+            run.Seconds(2f);                       // the ad is on screen: the panel stays away
+            Assert.False(run.DeadSet.activeSelf);
+            Assert.Equal(1f, Time.timeScale);
+            run.Game.Click("AdCloseButton");       // before its countdown has run out
+        }
+        run.Frames(2);
 
         Assert.True(run.DeadSet.activeSelf);
         Assert.True(run.Manager.DeathSetActive);
+        Assert.False(run.Manager.AdRevivePending);
         Assert.False(run.AdReviveSlot.activeSelf);
         run.Frames(1);
         Assert.Equal(0f, Time.timeScale);
     }
 
     [Fact]
-    public void AnAppliedAdRevive_ClearsTheDeathState()
+    public void AWatchedAdRevivesThePlayerAndClearsTheDeathState()
     {
         using var run = new RunFixture(withAds: true, withHealth: true);
         DieAndAskForTheAdRevive(run);
-        // The health component reports the player alive again, as the ad's reward leaves it.
-        run.Ads.isShowingAd = false;
-        run.Seconds(1f);
+        var health = run.Player.GetComponent<PlayerHP>()!;
+        Assert.True(health.IsDead());
+        Assert.True(run.Game.RunUntil(() => !health.IsDead(), 4f), "the reward never revived the player");
+        run.Game.Click("AdCloseButton");
+        run.Frames(2);
 
         Assert.False(run.Manager.DeathSetActive);
         Assert.False(run.Manager.AdRevivePending);
         Assert.False(run.DeadSet.activeSelf);
+        Assert.True(run.Manager.playerHP >= 1);
 
         // With the death state gone the ad-for-power popup no longer returns to the death panel.
         run.Manager.ADpowerSetButtonDown();

@@ -27,7 +27,6 @@ internal sealed class RunFixture : IDisposable
         this.withHealth = withHealth;
         this.withAds = withAds;
         this.configure = configure;
-        AdsLink.Bind(withAds ? typeof(FakeAds) : null);
         Game = new HeadlessGame(new HeadlessGameOptions { UtcNow = Start, StartScene = "Run", Setup = Register });
         Game.RunFrame();
     }
@@ -38,7 +37,13 @@ internal sealed class RunFixture : IDisposable
 
     public PlayerData Data => PlayerData.instance ?? throw new InvalidOperationException("No save record");
 
-    public FakeAds Ads => Game.Find<FakeAds>() ?? throw new InvalidOperationException("No ads stand-in");
+    /// <summary>The ads service over the simulated network (quick answers, no consent form, 3 s ads).</summary>
+    public ADmobManager Ads => Game.Find<ADmobManager>() ?? throw new InvalidOperationException("No ads service");
+
+    /// <summary>The shown ad on screen, or null.</summary>
+    public AdOverlay? Overlay => AdNetworkSimulation.Overlay();
+
+    public void LoadBothAds() => AdsTestKit.LoadBothAds(Game, Ads);
 
     public GameObject Player { get; private set; } = null!;
 
@@ -91,6 +96,7 @@ internal sealed class RunFixture : IDisposable
 
     void Register(GameLoop loop)
     {
+        AdNetwork.Settings = AdsTestKit.Quick;
         loop.Scenes.Register("Run", BuildRun);
         loop.Scenes.Register("LoadingScene", _ => new GameObject("Loading"));
         loop.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
@@ -108,7 +114,7 @@ internal sealed class RunFixture : IDisposable
     void BuildRun(Scene scene)
     {
         if (withData) new GameObject("PlayerData").AddComponent<PlayerData>();
-        if (withAds) new GameObject("Ads").AddComponent<FakeAds>();
+        if (withAds) TitleScenes.CreateAdsService();
         Player = new GameObject("Player") { tag = "Player", layer = 3 };
         if (withHealth) Player.AddComponent<PlayerHP>();
 
@@ -148,35 +154,5 @@ internal sealed class RunFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        AdsLink.Reset();
-    }
-}
-
-/// <summary>An ads service stand-in with the members the run managers use; it counts the shows asked for.</summary>
-public sealed class FakeAds : Behaviour
-{
-    public bool ADready;
-    public bool ADready2;
-    public bool isShowingAd;
-    public int ReSpawnShows;
-    public int PowerShows;
-    public int PowerShows2;
-
-    public void ShowReSpawnRewardAd()
-    {
-        ReSpawnShows++;
-        ADready = false;
-    }
-
-    public void ShowPowerRewardAd()
-    {
-        PowerShows++;
-        ADready = false;
-    }
-
-    public void ShowPowerRewardAd_2()
-    {
-        PowerShows2++;
-        ADready2 = false;
     }
 }

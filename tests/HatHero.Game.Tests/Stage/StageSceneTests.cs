@@ -147,13 +147,19 @@ public class StageSceneTests
         game.RunSeconds(0.6f);
         Assert.False(game.FindObject("BossSpawnGround")!.activeSelf);
 
-        // The boss comes with the waves; here it is called in by hand, then beaten.
-        if (!gm.BossSpawn) gm.BossLive();
+        // The boss came through the spawner; here it is beaten through the damage dispatcher in one go.
+        Assert.True(gm.BossSpawn);
         game.RunFrame();
         Assert.True(gm.BossHpbar!.activeSelf);
-        gm.BossHPbarFillUI(gm.BossHP);
+        var boss = GameObject.FindWithTag("Monster")!.GetComponent<Stage1Boss>()!;
+        var dispatcher = EngineObject.FindObjectOfType<PlayerMonDMG>()!;
+        dispatcher.damage = gm.BossHP;
+        EngineObject.Destroy(EngineObject.FindObjectOfType<PlayervalueManager>());
+        game.RunFrame();
+        dispatcher.DealBossDamage(boss.gameObject);
         Assert.Equal(0f, gm.BossHpbarFill!.fillAmount);
-        gm.BossDeath();
+        game.RunFrame();
+        Assert.True(gm.BossDie);
 
         Assert.True(game.RunUntil(() => gm.StageClearSet!.activeSelf, 2f));
         game.RunFrame();

@@ -1,17 +1,9 @@
-using HatHero.Engine;
-
 namespace HatHero.Game;
 
-/// <summary>The wave spawner of stage 1 in hard mode.</summary>
-public class SpawnerHardSt1 : WaveSpawner
+/// <summary>The wave spawner of stage 1 in hard mode: its kinds unlock sooner.</summary>
+public class SpawnerHardSt1 : Stage1WaveSpawner
 {
     static readonly float[] unlockTimes = { 10f, 20f, 30f, 45f };
 
     protected override float[] UnlockTimes => unlockTimes;
-
-    protected override float ReuseDelay => 5f;
-
-    protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt1>();
-
-    protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
 }

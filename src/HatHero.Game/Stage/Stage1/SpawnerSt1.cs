@@ -1,17 +1,9 @@
-using HatHero.Engine;
-
 namespace HatHero.Game;
 
 /// <summary>The wave spawner of stage 1 in normal mode.</summary>
-public class SpawnerSt1 : WaveSpawner
+public class SpawnerSt1 : Stage1WaveSpawner
 {
     static readonly float[] unlockTimes = { 10f, 30f, 60f, 80f };
 
     protected override float[] UnlockTimes => unlockTimes;
-
-    protected override float ReuseDelay => 5f;
-
-    protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt1>();
-
-    protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
 }

@@ -1,0 +1,36 @@
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>
+/// The stage-1 boss's falling hazard: it appears at a spawner point, strikes an object on the player's layer once or
+/// breaks on the ground, and goes 0.3 s after its first contact with anything. One that touches nothing stays.
+/// </summary>
+public class BossSkill2 : HazardCore
+{
+    public int damageAmount = 1;
+
+    /// <summary>Fires the appearance; the spawner calls it right after placing the hazard.</summary>
+    public void BossSkill2Spn()
+    {
+        if (anim.IsAlive()) anim.SetTrigger("Spn");
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var touched = other.gameObject;
+        if (OnLayer(touched, "Player") && !ATK)
+        {
+            Stop("DisT");
+            StrikeOnLayer(touched, damageAmount);
+            ATK = true;
+        }
+        if (OnLayer(touched, "Ground"))
+        {
+            MonsterKit.Play(BaseSfx.PlayerWallhit);
+            Stop("DisT");
+            ATK = true;
+        }
+        Invoke(nameof(OnExit), ExitDelay);
+    }
+}

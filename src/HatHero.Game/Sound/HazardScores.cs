@@ -1,0 +1,63 @@
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>The sound each enemy projectile and hazard makes as it appears, each its own shape.</summary>
+internal static class HazardScores
+{
+    public const string Prefix = "hazard/";
+
+    public const string Boulder = Prefix + "Boulder";
+    public const string Rockfall = Prefix + "Rockfall";
+    public const string Pinecone = Prefix + "Pinecone";
+    public const string Wheel = Prefix + "Wheel";
+    public const string Spike = Prefix + "Spike";
+    public const string Firebolt = Prefix + "Firebolt";
+    public const string Lightning = Prefix + "Lightning";
+
+    public static IEnumerable<(string Name, Score Score)> All()
+    {
+        yield return (Boulder, BoulderScore());
+        yield return (Rockfall, RockfallScore());
+        yield return (Pinecone, PineconeScore());
+        yield return (Wheel, WheelScore());
+        yield return (Spike, SpikeScore());
+        yield return (Firebolt, FireboltScore());
+        yield return (Lightning, LightningScore());
+    }
+
+    /// <summary>A heavy heave: a low grunt of noise and a falling square that rolls off.</summary>
+    static Score BoulderScore() => new(
+        new Voice(Wave.Noise, "C3 180ms") { Sweep = -8, Envelope = new(0.01f, 0.15f, 0.2f, 0.03f) },
+        new Voice(Wave.Square, "E3 160ms") { Duty = 0.5f, Sweep = -10, Envelope = Envelope.Percussive(0.16f), Volume = 0.6f });
+
+    /// <summary>A falling whistle that drops an octave and a half.</summary>
+    static Score RockfallScore() => new(
+        new Voice(Wave.Triangle, "E6 300ms") { Sweep = -18, Envelope = new(0.02f, 0.25f, 0.4f, 0.04f) },
+        new Voice(Wave.Noise, "C7 300ms") { Sweep = -12, Envelope = new(0.05f, 0.2f, 0.2f, 0.04f), Volume = 0.25f });
+
+    /// <summary>A woody flick: two quick hollow ticks.</summary>
+    static Score PineconeScore() => new(
+        new Voice(Wave.Triangle, "A5 40ms r 30ms D6 50ms") { Envelope = Envelope.Percussive(0.04f) },
+        new Voice(Wave.Noise, "C7 30ms") { Envelope = Envelope.Percussive(0.03f), Volume = 0.4f });
+
+    /// <summary>A grinding rumble with a rattling pulse.</summary>
+    static Score WheelScore() => new(
+        new Voice(Wave.Noise, "C3 380ms") { Envelope = new(0.03f, 0.2f, 0.6f, 0.1f), Vibrato = new(14f, 0.5f) },
+        new Voice(Wave.Square, "C3 380ms") { Duty = 0.125f, Arpeggio = new[] { 0, 1 }, ArpeggioRate = 24f, Envelope = new(0.02f, 0.2f, 0.4f, 0.1f), Volume = 0.4f });
+
+    /// <summary>Rock cracking upward: a rising grind over a sharp snap.</summary>
+    static Score SpikeScore() => new(
+        new Voice(Wave.Noise, "C5 60ms") { Envelope = Envelope.Percussive(0.06f) },
+        new Voice(Wave.Square, "C3 220ms") { Duty = 0.25f, Sweep = 14, Envelope = new(0.005f, 0.2f, 0.2f, 0.03f), Volume = 0.5f });
+
+    /// <summary>A hot fizz that flickers upward.</summary>
+    static Score FireboltScore() => new(
+        new Voice(Wave.Noise, "G6 200ms") { Sweep = 6, Envelope = new(0.005f, 0.18f, 0.3f, 0.03f) },
+        new Voice(Wave.Square, "C5 150ms") { Duty = 0.125f, Arpeggio = new[] { 0, 7, 12 }, ArpeggioRate = 40f, Envelope = Envelope.Percussive(0.15f), Volume = 0.35f });
+
+    /// <summary>A bright crack that booms away low.</summary>
+    static Score LightningScore() => new(
+        new Voice(Wave.Noise, "C8 80ms") { Envelope = Envelope.Percussive(0.08f) },
+        new Voice(Wave.Noise, "C3 350ms") { Sweep = -6, Envelope = new(0.01f, 0.3f, 0.2f, 0.05f), Volume = 0.7f });
+}

@@ -1,0 +1,65 @@
+using HatHero.Engine;
+using HatHero.Game.Tests.Front;
+
+namespace HatHero.Game.Tests.ADmob;
+
+/// <summary>The real title with consent required, then the real "stage1": a death revived by a watched ad.</summary>
+public class AdScenarioTests
+{
+    [Fact]
+    public void Consent_first_then_an_ad_loads_and_in_stage1_a_watched_ad_revives_the_dead_player()
+    {
+        using var front = new FrontGame(consentRegion: ConsentGeography.EEA, extra: StageTestScenes.AddMissingNeighbours);
+        var game = front.Game;
+        AdNetwork.Settings = AdNetwork.Settings with { LoadSeconds = 0.5f, CountdownSeconds = 2f };
+        front.Started();
+
+        // The consent form is up before anything is asked of the ads network, and it covers the title.
+        Assert.True(game.RunUntil(() => AdNetworkSimulation.ConsentForm() is not null, 2f), "no consent form");
+        front.RunToTapStart();
+        game.Click("TapStartObject");
+        Assert.Equal(GameContent.FirstScene, front.Active);
+        Assert.Equal(0, AdNetwork.LoadRequests);
+        Assert.False(AdNetwork.IsStarted);
+
+        game.Click("ConsentAcceptButton");
+        var ads = ADmobManager.instance!;
+        Assert.True(game.RunUntil(() => ads.ADready, 3f), "no ad after consent");
+        Assert.True(CurrentGdpr._isGdprOn);
+
+        // On to stage 1 through the loader; the ads service comes along.
+        LoadingSceneController.LoadScene("stage1");
+        Assert.True(game.RunUntil(() => GameManager.gm != null && front.Active == "stage1", 15f), "stage1 never opened");
+        game.RunFrames(2);
+        Assert.Same(ads, ADmobManager.instance);
+        var gm = GameManager.gm!;
+        gm.StopSpawning();
+        foreach (var m in GameObject.FindGameObjectsWithTag("Monster")) EngineObject.Destroy(m);
+        var player = GameObject.FindWithTag("Player")!;
+        var health = player.GetComponent<PlayerHP>()!;
+
+        health.MonTakeDamage(gm.playerHP);
+        game.RunSeconds(1.1f);
+        Assert.True(gm.playerDeadSet!.activeSelf);
+        Assert.True(front.Shown("powercontinueBTN"), "revive by ad not offered");
+
+        game.Click("powercontinueBTN");
+        game.RunFrame();
+        var overlay = AdNetworkSimulation.Overlay();
+        Assert.NotNull(overlay);
+        Assert.True(overlay!.IsRewarded);
+        Assert.False(gm.playerDeadSet.activeSelf);
+        Assert.True(health.IsDead());
+
+        Assert.True(game.RunUntil(() => !health.IsDead(), 3f), "the watched ad did not revive the player");
+        game.Click("AdCloseButton");
+        game.RunFrames(2);
+        Assert.Null(AdNetworkSimulation.Overlay());
+        Assert.False(gm.playerDeadSet.activeSelf);
+        Assert.False(gm.DeathSetActive);
+        Assert.True(gm.playerHP >= 1);
+        Assert.Equal(1f, Time.timeScale);
+        // The closed ad is replaced by the next one.
+        Assert.True(game.RunUntil(() => ads.ADready, 3f));
+    }
+}
