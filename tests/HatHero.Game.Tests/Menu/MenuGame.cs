@@ -60,6 +60,14 @@ internal sealed class MenuGame : IDisposable
         Frames(2);
     }
 
+    /// <summary>On the title: answers the consent form if it comes up, then waits for tap-to-start.</summary>
+    public void RunToTapStart()
+    {
+        Assert.True(Game.RunUntil(() => Shown("TapStartObject") || Shown("ConsentAcceptButton"), 6f), "neither the consent form nor tap-to-start came");
+        if (Shown("ConsentAcceptButton")) Game.Click("ConsentAcceptButton");
+        Assert.True(Game.RunUntil(() => Shown("TapStartObject") && !Shown("ConsentAcceptButton"), 6f), "tap-to-start never came");
+    }
+
     /// <summary>Runs until the active scene is <paramref name="name"/>.</summary>
     public void RunUntilScene(string name, float maxSeconds = 5f)
         => Assert.True(Game.RunUntil(() => Scene == name, maxSeconds), $"never reached {name}; at {Scene}");
