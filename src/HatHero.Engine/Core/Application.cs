@@ -7,6 +7,9 @@ public static class Application
     public static int targetFrameRate { get; set; } = 60;
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>The game runs on a touch-screen device (its on-screen controls are its only controls); false on a desktop.</summary>
+    public static bool isMobilePlatform { get; set; }
+
     public static event Action? QuitRequested;
 
     public static void Quit()
@@ -21,6 +24,7 @@ public static class Application
     {
         IsQuitRequested = false;
         targetFrameRate = 60;
+        isMobilePlatform = false;
         QuitRequested = null;
     }
 }
