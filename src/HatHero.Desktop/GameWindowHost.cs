@@ -24,6 +24,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     MonoGameAudioOutput? audio;
     DesktopInput? input;
     Dev.DevInvoker? invoker;
+    readonly FirstFrameGate firstFrame = new();
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -85,6 +86,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (Application.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);
+    }
+
+    /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
+    protected override bool BeginDraw()
+    {
+        if (firstFrame.Wait(GraphicsDevice.PresentationParameters, Window.ClientBounds)) return false;
+        return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
