@@ -12,7 +12,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: HatHero [--scene NAME] [--data DIR] [--width W --height H] [--screenshot FILE.png --at SECONDS]... [--quit-after SECONDS]\n" +
-        "       development: [--press BUTTON:FROM-TO]... [--click OBJECT@SECONDS]... [--invoke TYPE.METHOD[(ARG)]@SECONDS]...";
+        "       development: [--press BUTTON:FROM-TO]... [--click OBJECT@SECONDS]... [--invoke TYPE.METHOD[(ARG)]@SECONDS]... [--frame-stats] [--uncapped]";
 
     /// <summary>The smallest window that still shows a whole screen legibly, and the largest a GPU surface allows.</summary>
     public const int MinWidth = 320, MinHeight = 180, MaxSize = 16384;
@@ -39,6 +39,12 @@ public sealed class DesktopOptions
 
     /// <summary>Development calls: a method on the first live component of a type, at a moment ("Type.Method(arg)").</summary>
     public List<(string Call, float At)> Invokes { get; } = new();
+
+    /// <summary>Log frames per second, update and draw time and CPU use once a second (development).</summary>
+    public bool FrameStats { get; private set; }
+
+    /// <summary>Draw as often as possible: no 60 fps cap, no vertical sync (development).</summary>
+    public bool Uncapped { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -79,6 +85,8 @@ public sealed class DesktopOptions
                         o.Invokes.Add((call, at));
                         break;
                     }
+                case "--frame-stats": o.FrameStats = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "-h":
                 case "--help": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option {option}");
@@ -99,6 +107,14 @@ public sealed class DesktopOptions
         if (DataFolder.Prepare(folder) is { } problem) throw Bad(source, problem);
         DataDirectory = folder;
         return folder;
+    }
+
+    /// <summary>Refuses a <c>--scene</c> that names no scene of <paramref name="scenes"/>.</summary>
+    public void CheckScene(SceneDirector scenes)
+    {
+        if (Scene is null || scenes.IsRegistered(Scene)) return;
+        var names = scenes.RegisteredNames.Order(StringComparer.Ordinal);
+        throw Bad("--scene", $"no scene '{Scene}' (scenes: {string.Join(", ", names)})");
     }
 
     static ArgumentException Bad(string option, string why) => new($"{option}: {why}");

@@ -25,6 +25,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     DesktopInput? input;
     Dev.DevInvoker? invoker;
     readonly FirstFrameGate firstFrame = new();
+    readonly Dev.FrameStats? stats;
+    bool firstFrameShown;
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -33,13 +35,14 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !options.Uncapped,
         };
         Window.AllowUserResizing = true;
         Window.Title = "HatHero";
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Uncapped;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        if (options.FrameStats) stats = new Dev.FrameStats();
         options.Screenshots.Sort((a, b) => a.At.CompareTo(b.At));
     }
 
@@ -59,8 +62,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         loop = new GameLoop();
         EngineServices.Install(loop, dataDir, headless: false);
         audio = MonoGameAudioOutput.TryCreate();
-        if (audio is not null) AudioSystem.Output = audio;
-        input = new DesktopInput(options, Window);
+        if (audio is not null) loop.Audio.Output = audio;
+        input = new DesktopInput(loop, options, Window);
         invoker = new Dev.DevInvoker(options.Invokes);
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
@@ -76,16 +79,18 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (loop is null) return;
+        stats?.BeginPhase();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runTime += dt;
-        Screen.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        Screen.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, Screen.height, runTime, dt);
+        loop.Display.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        loop.Display.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, loop.Display.height, runTime, dt);
         loop.Frame(dt);
         invoker?.Run(runTime);
-        if (Application.IsQuitRequested) Exit();
+        if (loop.App.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);
+        stats?.EndUpdate();
     }
 
     /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
@@ -97,17 +102,31 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        stats?.BeginPhase();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
         int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var cam = loop is null ? null : HatHero.Engine.Camera.main;
+        var cam = loop is null ? null : RenderRegistry.For(loop).MainCamera;
         GraphicsDevice.Clear(cam is null ? new XnaColor(0x1a, 0x1c, 0x2c) : Colors.Opaque(cam.backgroundColor));
         if (loop is not null && batch is not null)
         {
-            if (cam is not null) world!.Draw(batch, cam, w, h);
-            ui!.Draw(batch, cam, w, h);
+            if (cam is not null) world!.Draw(batch, RenderRegistry.For(loop), cam, w, h);
+            ui!.Draw(batch, EventSystem.For(loop), cam, w, h);
         }
         base.Draw(gameTime);
         TakeDueScreenshots();
+    }
+
+    /// <summary>Presents the frame; the frame statistics count the present as drawing.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        stats?.EndDraw();
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame shown {since.TotalMilliseconds:0} ms after the process started");
+        }
     }
 
     void TakeDueScreenshots()
@@ -146,7 +165,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         if (loop is null) return;
         loop.Dispose();
-        EngineServices.Shutdown();
+        EngineServices.Shutdown(loop);
         loop = null;
         audio?.Dispose();
         input?.Dispose();

@@ -107,6 +107,7 @@ internal sealed class Destroyer
         foreach (var child in go.transform.Children.ToArray()) RunDestroy(child.gameObject);
         foreach (var c in go.components) Finish(c);
         go.destroyed = true;
+        loop.ObjectsDestroyed++;
         loop.Index.RemoveObject(go);
         delayedDue.Remove(go);
     }

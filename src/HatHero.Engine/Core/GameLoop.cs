@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace HatHero.Engine;
 
 /// <summary>
@@ -26,6 +28,27 @@ public sealed class GameLoop : IDisposable
 
     public IPhysicsSystem? Physics { get; set; }
 
+    /// <summary>This game's frame time; <see cref="Time"/> shows the current game's.</summary>
+    public FrameTime FrameTime { get; } = new();
+
+    /// <summary>This game's frame-rate wish and quit request; <see cref="Application"/> shows the current game's.</summary>
+    public AppState App { get; } = new();
+
+    /// <summary>This game's window size; <see cref="Screen"/> shows the current game's.</summary>
+    public ScreenSize Display { get; } = new();
+
+    /// <summary>This game's key-value store (in memory until a host opens one in the data folder).</summary>
+    public KeyValueStore Store { get; set; } = new(null);
+
+    /// <summary>This game's shared preferences (in memory until a host opens them in the data folder).</summary>
+    public SharedPreferences Preferences { get; set; } = new(null);
+
+    /// <summary>Where this game's sounds play.</summary>
+    public AudioPort Audio { get; } = new();
+
+    /// <summary>This game's vibrator.</summary>
+    public Vibrator Vibrator { get; } = new();
+
     /// <summary>Scaled and unscaled time, in double precision; <see cref="Time"/> shows them as floats.</summary>
     internal double ScaledTime { get; private set; }
     internal double UnscaledTime { get; private set; }
@@ -35,13 +58,18 @@ public sealed class GameLoop : IDisposable
 
     public int ExceptionCount { get; private set; }
 
+    /// <summary>Objects made and destroyed since the loop began (benchmarks tell quiet frames by them).</summary>
+    public long ObjectsCreated { get; internal set; }
+    public long ObjectsDestroyed { get; internal set; }
+
+    /// <summary>When set, each frame adds the time of its parts here.</summary>
+    public FrameProfile? Profile { get; set; }
+
     public event Action<Exception>? ExceptionRaised;
 
     public GameLoop()
     {
         current = this;
-        Time.Reset();
-        Application.Reset();
         Lifecycle = new Lifecycle(this);
         Index = new SceneIndex();
         Destroyer = new Destroyer(this);
@@ -69,57 +97,66 @@ public sealed class GameLoop : IDisposable
     public void Frame(float realDelta)
     {
         current = this;
-        Time.frameCount++;
+        var t = FrameTime;
+        t.frameCount++;
+        var profile = Profile;
+        long mark = profile is null ? 0 : Stopwatch.GetTimestamp();
 
         // 1. A scene change asked for during the last frame.
         Scenes.ApplyPending();
 
         // 2. Start hooks.
         Lifecycle.RunStarts();
+        if (profile is not null) profile.OtherTicks += Lap(ref mark);
 
         // 3. Time; the scale is fixed for the whole frame.
         float unscaled = float.IsNaN(realDelta) || realDelta < 0f ? 0f : Math.Min(realDelta, Time.MaxDelta);
-        float scale = Time.timeScale;
+        float scale = t.timeScale;
         float scaled = unscaled * scale;
         UnscaledTime += unscaled;
         ScaledTime += scaled;
-        Time.unscaledDeltaTime = unscaled;
-        Time.unscaledTime = (float)UnscaledTime;
-        Time.time = (float)ScaledTime;
+        t.unscaledDeltaTime = unscaled;
+        t.unscaledTime = (float)UnscaledTime;
+        t.time = (float)ScaledTime;
 
         // 4. Fixed steps.
         if (scale > 0f)
         {
-            float step = Time.fixedDeltaTime;
+            float step = t.fixedDeltaTime;
             accumulator += scaled;
             int steps = 0;
-            Time.deltaTime = step;
+            t.deltaTime = step;
             while (accumulator >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
             {
                 Lifecycle.RunHooks(Lifecycle.FixedUpdates, HookMask.FixedUpdate);
+                if (profile is not null) profile.FixedUpdateTicks += Lap(ref mark);
                 if (Physics is not null)
                 {
                     Physics.Step(step);
                     Physics.DispatchContacts();
                 }
                 Routines.FixedStepDone();
+                if (profile is not null) profile.PhysicsTicks += Lap(ref mark);
                 accumulator -= step;
                 steps++;
             }
             if (steps == MaxFixedStepsPerFrame && accumulator > step) accumulator = step;
         }
-        Time.deltaTime = scaled;
+        t.deltaTime = scaled;
 
         // 5. Per-frame hooks.
         foreach (var s in systems) s.BeforeUpdate();
         Lifecycle.RunHooks(Lifecycle.Updates, HookMask.Update);
+        if (profile is not null) profile.UpdateTicks += Lap(ref mark);
 
         // 6. Delayed calls, then routines.
         Invokes.RunDue();
         Routines.RunFrame();
+        if (profile is not null) profile.ScheduledTicks += Lap(ref mark);
 
         // 7. Late hooks.
         Lifecycle.RunHooks(Lifecycle.LateUpdates, HookMask.LateUpdate);
+        if (profile is not null) profile.LateUpdateTicks += Lap(ref mark);
 
         // 8. Destruction.
         Destroyer.MarkDue();
@@ -127,6 +164,15 @@ public sealed class GameLoop : IDisposable
         Lifecycle.Compact();
 
         foreach (var s in systems) s.EndOfFrame();
+        if (profile is not null) profile.OtherTicks += Lap(ref mark);
+    }
+
+    static long Lap(ref long mark)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long lap = now - mark;
+        mark = now;
+        return lap;
     }
 
     internal void ReportException(Exception e, Component? where, string hook)

@@ -31,6 +31,7 @@ public sealed class GameObject : EngineObject
         loop.Index.AddObject(this);
         if (parent is not null) transform.SetParent(parent, false);
         loop.Lifecycle.ObjectCreated(this);
+        loop.ObjectsCreated++;
     }
 
     /// <summary>Creates an object at a local position under a parent.</summary>

@@ -81,6 +81,7 @@ public sealed class SceneDirector
         }
         active.roots.Clear();
 
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = new Scene(name);
         active = scene;
         building = scene;
@@ -92,7 +93,7 @@ public sealed class SceneDirector
             building = null;
             loop.Lifecycle.EndBuild();
         }
-        Log.Info($"Scene loaded: {name}");
+        Log.Info($"Scene loaded: {name} in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
         SceneLoaded?.Invoke(scene);
     }
 

@@ -25,7 +25,12 @@ public abstract class Collider2D : Behaviour
     internal float staticRotation;
     internal Matrix3x2 builtMatrix;
     internal bool shapeDirty = true;
+    /// <summary>The fixtures built for <see cref="builtMatrix"/>; kept while the collider is off, to be added again.</summary>
     internal readonly List<Fixture> fixtures = new(1);
+    /// <summary>Whether <see cref="fixtures"/> are on <see cref="body"/> now.</summary>
+    internal bool fixturesLive;
+    /// <summary>The static body of a collider without a rigid body, kept while the collider is off.</summary>
+    internal Body? spareStaticBody;
     internal OneWayPlatform? platform;
     internal bool warnedEmpty;
 

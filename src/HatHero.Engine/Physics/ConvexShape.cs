@@ -33,6 +33,40 @@ internal struct ConvexShape
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>Whether two sets of pieces cover the same outline, whatever the order of the pieces and corners.</summary>
+    public static bool SameOutline(ReadOnlySpan<ConvexShape> a, ReadOnlySpan<ConvexShape> b)
+    {
+        if (a.Length != b.Length) return false;
+        Span<bool> used = stackalloc bool[MaxPerCollider];
+        used.Clear();
+        for (int i = 0; i < a.Length; i++)
+        {
+            bool found = false;
+            for (int j = 0; j < b.Length && !found; j++)
+            {
+                if (used[j] || !a[i].Covers(b[j])) continue;
+                used[j] = true;
+                found = true;
+            }
+            if (!found) return false;
+        }
+        return true;
+    }
+
+    const float Tolerance = 1e-5f;
+
+    readonly bool Covers(in ConvexShape other)
+    {
+        if (IsCircle != other.IsCircle) return false;
+        if (IsCircle) return Near(Center, other.Center) && MathF.Abs(Radius - other.Radius) <= Tolerance;
+        return other.HasCorner(P0) && other.HasCorner(P1) && other.HasCorner(P2) && other.HasCorner(P3)
+            && HasCorner(other.P0) && HasCorner(other.P1) && HasCorner(other.P2) && HasCorner(other.P3);
+    }
+
+    readonly bool HasCorner(Vector2 p) => Near(P0, p) || Near(P1, p) || Near(P2, p) || Near(P3, p);
+
+    static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= Tolerance && MathF.Abs(a.Y - b.Y) <= Tolerance;
 }
 
 /// <summary>Reading scale and axes out of a 2D affine matrix (row vectors: p' = p * M).</summary>

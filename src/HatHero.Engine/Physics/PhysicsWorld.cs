@@ -20,7 +20,8 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     const float MaxSweep = 1.9f;
     /// <summary>
     /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step
-    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; static bodies never ask.
+    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; a slower dynamic body
+    /// ignores it (else Aether sweeps it against every static body it is near, each step); static bodies never ask.
     /// </summary>
     const float FastStep = 0.2f;
 
@@ -39,6 +40,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     Fixture? kinematicFixture;
     Collider2D? kinematicCollider;
     Rigidbody2D? kinematicBody;
+
+    /// <summary>Bodies moved by a changed transform and fixture sets rebuilt, since the world began (benchmarks).</summary>
+    internal long Teleports, Rebuilds;
 
     /// <summary>Counts the steps taken; contacts and one-way decisions are stamped with it.</summary>
     internal int StepIndex { get; private set; }
@@ -164,12 +168,27 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             return;
         }
         var m = ShapeMatrix(c, owner);
-        if (c.shapeDirty || m != c.builtMatrix)
+        if (c.shapeDirty || (m != c.builtMatrix && !SameOutline(c, m)))
         {
             RemoveFixtures(c);
             BuildFixtures(c, m);
         }
         if (c.ownsStaticBody) SyncStaticPose(c);
+    }
+
+    /// <summary>
+    /// Whether the collider's outline under <paramref name="m"/> is the one its fixtures were built for (a symmetric
+    /// shape turned to face the other way); the fixtures then stay, and <paramref name="m"/> is taken as theirs.
+    /// </summary>
+    static bool SameOutline(Collider2D c, in Matrix3x2 m)
+    {
+        Span<ConvexShape> now = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
+        Span<ConvexShape> built = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
+        int n = c.Describe(m, now);
+        int b = c.Describe(c.builtMatrix, built);
+        if (!ConvexShape.SameOutline(now[..n], built[..b])) return false;
+        c.builtMatrix = m;
+        return true;
     }
 
     void Attach(Collider2D c, Rigidbody2D? owner)
@@ -187,9 +206,21 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             var p = t.position;
             c.staticPosition = new Vector2(p.X, p.Y);
             c.staticRotation = t.rotation;
-            var body = world.CreateBody(new AVec2(p.X, p.Y), c.staticRotation * Mathf.Deg2Rad, BodyType.Static);
-            body.Tag = c;
-            body.IgnoreCCD = true;
+            var at = new AVec2(p.X, p.Y);
+            float angle = c.staticRotation * Mathf.Deg2Rad;
+            var body = c.spareStaticBody;
+            c.spareStaticBody = null;
+            if (body is null)
+            {
+                body = world.CreateBody(at, angle, BodyType.Static);
+                body.Tag = c;
+                body.IgnoreCCD = true;
+            }
+            else
+            {
+                world.Add(body);
+                body.SetTransformIgnoreContacts(ref at, angle);
+            }
             c.owner = null;
             c.body = body;
             c.ownsStaticBody = true;
@@ -205,6 +236,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (c.ownsStaticBody)
         {
             if (c.body!.World is not null) world.Remove(c.body);
+            c.spareStaticBody = c.body;
         }
         else if (c.owner is { } rb)
         {
@@ -230,9 +262,24 @@ internal sealed class PhysicsWorld : IPhysicsSystem
 
     void BuildFixtures(Collider2D c, Matrix3x2 m)
     {
+        var body = c.body!;
+        if (!c.shapeDirty && m == c.builtMatrix && CanAddAgain(c))
+        {
+            // The collider was off and comes back as it was: its fixtures go back on, nothing new is made.
+            var kept = c.fixtures;
+            for (int i = 0; i < kept.Count; i++)
+            {
+                body.Add(kept[i]);
+                ApplyFilter(c, kept[i]);
+            }
+            c.fixturesLive = true;
+            c.owner?.ApplyMass();
+            return;
+        }
+        Rebuilds++;
         c.builtMatrix = m;
         c.shapeDirty = false;
-        var body = c.body!;
+        c.fixtures.Clear();
         Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = c.Describe(m, pieces);
         for (int i = 0; i < n; i++)
@@ -249,18 +296,29 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             ApplyFilter(c, f);
             c.fixtures.Add(f);
         }
+        c.fixturesLive = true;
         c.owner?.ApplyMass();
+    }
+
+    /// <summary>Whether the collider's kept fixtures are off every body and can be added again.</summary>
+    static bool CanAddAgain(Collider2D c)
+    {
+        if (c.fixturesLive || c.fixtures.Count == 0) return false;
+        for (int i = 0; i < c.fixtures.Count; i++)
+            if (c.fixtures[i].Body is not null) return false;
+        return true;
     }
 
     static void RemoveFixtures(Collider2D c)
     {
+        if (!c.fixturesLive) return;
+        c.fixturesLive = false;
         var fixtures = c.fixtures;
         for (int i = 0; i < fixtures.Count; i++)
         {
             var f = fixtures[i];
             if (f.Body is { World: not null } b) b.Remove(f);
         }
-        fixtures.Clear();
     }
 
     static Shape? ToShape(in ConvexShape piece)
@@ -382,6 +440,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (pos != rb.lastTransformPosition || rot != rb.lastTransformRotation)
         {
             body.SetTransform(new AVec2(pos.X, pos.Y), rot * Mathf.Deg2Rad);
+            Teleports++;
             rb.lastTransformPosition = pos;
             rb.lastTransformRotation = rot;
         }
@@ -426,7 +485,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         bool fast = body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep;
         switch (type)
         {
-            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = false; break;
+            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = !fast; break;
             case BodyType.Kinematic: body.IgnoreCCD = !fast; break;
             default: body.IgnoreCCD = true; break;
         }

@@ -54,6 +54,8 @@ public class BossScenarioTests
         var waveLeftovers = GameObject.FindGameObjectsWithTag("Monster").ToHashSet();
         game.RunFrame();
         Assert.True(gm.BossHpbar!.activeSelf, "the boss bar is not up");
+        // The bar rises from empty as the boss comes in.
+        Assert.InRange(gm.BossHpbarFill!.fillAmount, 0f, 0.1f);
 
         // The fight: the player keeps its distance, faces the boss and throws until the boss is gone.
         var body = boss.gameObject;
@@ -76,6 +78,8 @@ public class BossScenarioTests
             if (anim.currentStateName is { } state) states.Add(state);
             if (boss.hp < lastHp) hits++;
             lastHp = boss.hp;
+            if (fight is > 1.2f and < 1.22f)
+                Assert.Equal(Math.Clamp((float)gm.BossHP / gm.currenHP, 0f, 1f), gm.BossHpbarFill.fillAmount, 3);
             if (deathAt < 0f && boss.IsDestroyed)
             {
                 deathAt = fight;

@@ -26,11 +26,7 @@ public sealed class OnScreenControlsViewTests : IDisposable
         GameManager.gm!.StopSpawning();
     }
 
-    public void Dispose()
-    {
-        Application.isMobilePlatform = false;
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     OnScreenControlsView View => game.Find<OnScreenControlsView>()!;
 
