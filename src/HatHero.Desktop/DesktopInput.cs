@@ -17,17 +17,19 @@ public sealed class DesktopInput : IDisposable
     static readonly (GamepadButton Engine, Buttons Xna)[] PadMap = BuildPadMap();
 
     readonly InputState state = new();
+    readonly InputSystem input;
     readonly DesktopOptions options;
     readonly GameWindow window;
     float rumbleLeft;
 
-    public DesktopInput(DesktopOptions options, GameWindow window)
+    public DesktopInput(GameLoop loop, DesktopOptions options, GameWindow window)
     {
+        input = InputSystem.For(loop);
         this.options = options;
         this.window = window;
         window.KeyDown += OnKeyDown;
         SdlPressWatch.Install();
-        Vibration.Rumble = ms =>
+        loop.Vibrator.Rumble = ms =>
         {
             if (GamePad.GetState(PlayerIndex.One).IsConnected && GamePad.SetVibration(PlayerIndex.One, 0.8f, 0.8f))
                 rumbleLeft = ms / 1000f;
@@ -84,7 +86,7 @@ public sealed class DesktopInput : IDisposable
             state.Clear();
         }
         ApplyScript(runTime);
-        Input.Feed(state);
+        input.Feed(state);
     }
 
     /// <summary>Development presses and clicks from the command line (for screenshots and smoke tests).</summary>
@@ -93,8 +95,8 @@ public sealed class DesktopInput : IDisposable
         foreach (var (button, from, to) in options.Presses)
         {
             bool on = runTime >= from && runTime < to;
-            if (on) Input.PressVirtual(button);
-            else if (runTime >= to && runTime < to + 0.1f) Input.ReleaseVirtual(button);
+            if (on) input.PressVirtual(button);
+            else if (runTime >= to && runTime < to + 0.1f) input.ReleaseVirtual(button);
         }
         foreach (var (target, at) in options.Clicks)
         {

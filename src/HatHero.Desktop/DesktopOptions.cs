@@ -109,6 +109,14 @@ public sealed class DesktopOptions
         return folder;
     }
 
+    /// <summary>Refuses a <c>--scene</c> that names no scene of <paramref name="scenes"/>.</summary>
+    public void CheckScene(SceneDirector scenes)
+    {
+        if (Scene is null || scenes.IsRegistered(Scene)) return;
+        var names = scenes.RegisteredNames.Order(StringComparer.Ordinal);
+        throw Bad("--scene", $"no scene '{Scene}' (scenes: {string.Join(", ", names)})");
+    }
+
     static ArgumentException Bad(string option, string why) => new($"{option}: {why}");
 
     static string NotEmpty(string option, string value)

@@ -61,8 +61,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         loop = new GameLoop();
         EngineServices.Install(loop, dataDir, headless: false);
         audio = MonoGameAudioOutput.TryCreate();
-        if (audio is not null) AudioSystem.Output = audio;
-        input = new DesktopInput(options, Window);
+        if (audio is not null) loop.Audio.Output = audio;
+        input = new DesktopInput(loop, options, Window);
         invoker = new Dev.DevInvoker(options.Invokes);
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
@@ -81,12 +81,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         stats?.BeginPhase();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runTime += dt;
-        Screen.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        Screen.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, Screen.height, runTime, dt);
+        loop.Display.width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        loop.Display.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, loop.Display.height, runTime, dt);
         loop.Frame(dt);
         invoker?.Run(runTime);
-        if (Application.IsQuitRequested) Exit();
+        if (loop.App.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);
         stats?.EndUpdate();
@@ -97,12 +97,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         stats?.BeginPhase();
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
         int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var cam = loop is null ? null : HatHero.Engine.Camera.main;
+        var cam = loop is null ? null : RenderRegistry.For(loop).MainCamera;
         GraphicsDevice.Clear(cam is null ? new XnaColor(0x1a, 0x1c, 0x2c) : Colors.Opaque(cam.backgroundColor));
         if (loop is not null && batch is not null)
         {
-            if (cam is not null) world!.Draw(batch, cam, w, h);
-            ui!.Draw(batch, cam, w, h);
+            if (cam is not null) world!.Draw(batch, RenderRegistry.For(loop), cam, w, h);
+            ui!.Draw(batch, EventSystem.For(loop), cam, w, h);
         }
         base.Draw(gameTime);
         TakeDueScreenshots();
@@ -157,7 +157,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         if (loop is null) return;
         loop.Dispose();
-        EngineServices.Shutdown();
+        EngineServices.Shutdown(loop);
         loop = null;
         audio?.Dispose();
         input?.Dispose();

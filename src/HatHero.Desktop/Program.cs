@@ -14,6 +14,7 @@ public static class Program
                 return 0;
             }
             options.PrepareDataDirectory();
+            CheckScene(options);
         }
         catch (ArgumentException e)
         {
@@ -25,5 +26,15 @@ public static class Program
         using var window = new GameWindowHost(options);
         window.Run();
         return window.ExitCode;
+    }
+
+    /// <summary>Registers the game's scenes on a loop of its own, only to see whether <c>--scene</c> names one.</summary>
+    static void CheckScene(DesktopOptions options)
+    {
+        if (options.Scene is null) return;
+        using var probe = new HatHero.Engine.GameLoop();
+        HatHero.Game.GameContent.Install(probe);
+        Dev.DemoScene.Register(probe);
+        options.CheckScene(probe.Scenes);
     }
 }

@@ -20,9 +20,9 @@ public sealed class UiDrawer
         this.text = text;
     }
 
-    public void Draw(SpriteBatch batch, HatHero.Engine.Camera? cam, int width, int height)
+    public void Draw(SpriteBatch batch, EventSystem events, HatHero.Engine.Camera? cam, int width, int height)
     {
-        var canvases = EventSystem.current.Canvases;
+        var canvases = events.Canvases;
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];

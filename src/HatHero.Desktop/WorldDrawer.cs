@@ -22,9 +22,9 @@ public sealed class WorldDrawer
     public static Vector2 ToScreen(System.Numerics.Vector3 world, System.Numerics.Vector3 camPos, float ppu, int width, int height)
         => new(width / 2f + (world.X - camPos.X) * ppu, height / 2f - (world.Y - camPos.Y) * ppu);
 
-    public void Draw(SpriteBatch batch, HatHero.Engine.Camera cam, int width, int height)
+    public void Draw(SpriteBatch batch, RenderRegistry registry, HatHero.Engine.Camera cam, int width, int height)
     {
-        var renderers = RenderRegistry.Current.Renderers;
+        var renderers = registry.Renderers;
         float ppu = PixelsPerUnit(cam, height);
         var camPos = cam.transform.position;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);

@@ -75,4 +75,16 @@ public sealed class BadOptionTests : IDisposable
         Assert.StartsWith($"--data: cannot make the folder {under}: ", Lines(result.Output)[0]);
         AssertRefused(result, Lines(result.Output)[0]);
     }
+
+    [Fact]
+    public void A_scene_that_is_not_there_is_refused_with_the_scenes_that_are()
+    {
+        var result = DesktopHost.Run(work, "--scene", "stage9");
+
+        var line = Lines(result.Output)[0];
+        Assert.StartsWith("--scene: no scene 'stage9' (scenes: ", line);
+        Assert.Contains("Title", line);
+        Assert.Contains("stage1", line);
+        AssertRefused(result, line);
+    }
 }

@@ -12,7 +12,7 @@ public sealed class RenderSmokeTests : IDisposable
     }
 
     [Fact]
-    public void DemoSceneDrawsAPictureAndPlaysSound()
+    public void Demo_scene_draws_a_picture_and_plays_sound()
     {
         var shot = Path.Combine(work, "demo.png");
         var result = DesktopHost.Run(work, "--scene", "dev-demo", "--screenshot", shot, "--at", "1.2", "--quit-after", "2");

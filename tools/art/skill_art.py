@@ -16,12 +16,12 @@ FRAMES = 4
 
 PAL = dict(PALETTE)
 PAL.update({
-    "1": "f4f4f45a",  # white mist
-    "3": "ffcd7550",  # gold glow
-    "4": "b13e5350",  # red glow
-    "5": "5d275d68",  # purple haze
-    "6": "73eff748",  # cyan bubble
-    "7": "94b0c250",  # grey glass
+    "1": "f4f4f470",  # white mist
+    "3": "ffcd7560",  # gold glow
+    "4": "b13e5368",  # red glow
+    "5": "5d275d78",  # purple haze
+    "6": "73eff758",  # cyan bubble
+    "7": "94b0c260",  # grey glass
     "8": "f4f4f4a0",  # bright rim
 })
 
@@ -75,6 +75,14 @@ def ellipse_fill(g, cx, cy, rx, ry, key):
                 g[y][x] = key
 
 
+def glow_under(g, cx, cy, rx, ry, key):
+    """A see-through glow filling only the empty pixels of an ellipse (after the outline, so it has none)."""
+    for y in range(len(g)):
+        for x in range(len(g[0])):
+            if g[y][x] == "." and ((x + 0.5 - cx) / rx) ** 2 + ((y + 0.5 - cy) / ry) ** 2 <= 1.0:
+                g[y][x] = key
+
+
 def diamond(g, cx, cy, r, fill, edge):
     for y in range(-r, r + 1):
         for x in range(-r, r + 1):
@@ -83,31 +91,33 @@ def diamond(g, cx, cy, r, fill, edge):
                 put(g, cx + x, cy + y, edge if d == r else fill)
 
 
-# ----- Type A: an aura that rises around the player, with motes circling it (48x48, feet at 8 px) -----
+# ----- Type A: an aura that rises around the player, with motes circling it (64x64, feet at 8 px) -----
 
 def aura_frame(skill, f):
     _, dark, mid, light, glow = SKILLS[skill]
-    w, h = 48, 48
+    w, h = 64, 64
     g = blank(w, h)
-    cx, cy = 24, 24  # the player's middle, 16 px above the feet
-    ellipse_fill(g, cx, cy + 2, 15, 19, glow)
+    cx, cy = 32, 38  # the player's middle, 16 px above the feet
+    RX, RY = 20, 22
+    ellipse_fill(g, cx, cy + 2, RX, RY, glow)
     # Tongues of the aura: a wavy rim that climbs frame by frame.
-    for i in range(28):
-        a = i / 28 * 2 * math.pi
+    for i in range(40):
+        a = i / 40 * 2 * math.pi
         wob = 1.5 * math.sin(a * 5 + f * math.pi / 2)
-        rx, ry = 15 + wob, 19 + wob
+        rx, ry = RX + wob, RY + wob
         x, y = cx + rx * math.cos(a), cy + 2 + ry * math.sin(a)
         put(g, x, y, mid)
         if math.sin(a) < -0.2:  # flames lick upward on the top half
-            length = 3 + int(2 * (1 + math.sin(a * 3 + f * 1.7)))
+            length = 4 + int(3 * (1 + math.sin(a * 3 + f * 1.7)))
             for k in range(1, length):
                 put(g, x + math.cos(a) * 0.3 * k, y - k, mid if k < length - 1 else light)
-    ellipse_ring(g, cx, cy + 2, 15, 19, 1.2, dark, arc=(200, 340))  # the rim is darker at the bottom
-    ellipse_ring(g, cx, cy + 2, 14, 18, 1.0, light, arc=(100, 170))  # light from the upper left
+    ellipse_ring(g, cx, cy + 2, RX, RY, 1.6, mid)
+    ellipse_ring(g, cx, cy + 2, RX, RY, 1.2, dark, arc=(200, 340))  # the rim is darker at the bottom
+    ellipse_ring(g, cx, cy + 2, RX - 1, RY - 1, 1.0, light, arc=(100, 170))  # light from the upper left
     # Motes circling: blue crystals, red sparks, purple wisps, white glints.
     for m in range(3):
         a = (m / 3 + f / FRAMES / 3) * 2 * math.pi
-        mx, my = cx + 19 * math.cos(a), cy + 2 + 8 * math.sin(a)
+        mx, my = cx + (RX + 5) * math.cos(a), cy + 2 + 9 * math.sin(a)
         if skill == "typABlue":
             diamond(g, int(mx), int(my), 2, light, "o")
         elif skill == "typARed":
@@ -126,19 +136,20 @@ def aura_frame(skill, f):
     return rows_of(g)
 
 
-# ----- Type B: a bubble shield around the player (44x48, feet at 6 px) -----
+# ----- Type B: a bubble shield around the player (56x56, feet at 6 px) -----
 
 def shield_frame(skill, f):
     _, dark, mid, light, glow = SKILLS[skill]
-    w, h = 44, 48
+    w, h = 56, 56
     g = blank(w, h)
-    cx, cy = 22, 25
-    ellipse_fill(g, cx, cy, 19, 21, glow)
-    ellipse_ring(g, cx, cy, 19, 21, 1.6, mid)
-    ellipse_ring(g, cx, cy, 19, 21, 1.0, dark, arc=(220, 330))
-    ellipse_ring(g, cx, cy, 17, 19, 1.0, "8", arc=(110, 160))  # the shine, upper left
+    cx, cy = 28, 33
+    RX, RY = 23, 22
+    ellipse_fill(g, cx, cy, RX, RY, glow)
+    ellipse_ring(g, cx, cy, RX, RY, 2.0, mid)
+    ellipse_ring(g, cx, cy, RX, RY, 1.0, dark, arc=(220, 330))
+    ellipse_ring(g, cx, cy, RX - 3, RY - 3, 1.2, "8", arc=(110, 160))  # the shine, upper left
     # A shimmer band sweeping down the bubble.
-    band = cy - 16 + f * 8
+    band = cy - 17 + f * 9
     for x in range(w):
         for y in (band, band + 1):
             if 0 <= y < h and g[y][x] == glow:
@@ -146,7 +157,7 @@ def shield_frame(skill, f):
     if skill == "typBYellow":
         for s in range(4):
             a = (s / 4 + f / 8) * 2 * math.pi
-            sx, sy = cx + 21 * math.cos(a), cy + 23 * math.sin(a)
+            sx, sy = cx + (RX + 2) * math.cos(a), cy + (RY + 1) * math.sin(a)
             put(g, sx, sy, "w")
             put(g, sx + 1, sy, "s")
             put(g, sx - 1, sy, "s")
@@ -154,16 +165,16 @@ def shield_frame(skill, f):
             put(g, sx, sy - 1, "s")
     elif skill == "typBBlue":
         # Hexagon cells over the bubble.
-        for hy in range(cy - 18, cy + 19, 6):
-            for hx in range(cx - 18, cx + 19, 7):
+        for hy in range(cy - 20, cy + 21, 6):
+            for hx in range(cx - 21, cx + 22, 7):
                 ox = 3 if ((hy - cy) // 6) % 2 else 0
                 px, py = hx + ox, hy
-                if ((px - cx) / 17) ** 2 + ((py - cy) / 19) ** 2 < 0.9:
+                if ((px - cx) / (RX - 2)) ** 2 + ((py - cy) / (RY - 2)) ** 2 < 0.9:
                     put(g, px, py, light if (px + py + f) % 4 else "w")
     else:
         for s in range(2):
             a = (s / 2 + f / 8) * 2 * math.pi
-            put(g, cx + 19 * math.cos(a), cy + 21 * math.sin(a), "w")
+            put(g, cx + RX * math.cos(a), cy + RY * math.sin(a), "w")
     return rows_of(g)
 
 
@@ -186,8 +197,8 @@ def shockwave_frame(skill, f):
         rx, ry = cx + r * 1.8 * math.cos(a) / 1.3, cy - 6 - 8 * abs(math.sin(a + f))
         disc(g, rx, ry, 1.6, "d")
         put(g, rx - 1, ry - 1, "e")
-    ellipse_fill(g, cx, cy, 10, 3, glow)
     outline(g)
+    glow_under(g, cx, cy, 10, 3, glow)
     return rows_of(g)
 
 
@@ -213,7 +224,6 @@ def thunder_frame(skill, f):
         a = i / 40 * 2 * math.pi
         j = 2 * math.sin(i * 2.3 + f * 2.1)
         put(g, cx + (40 + j) * math.cos(a), cy - 14 + (30 + j) * math.sin(a), "l" if i % 3 else "C")
-    ellipse_fill(g, cx, cy - 14, 14, 22, glow)
     # Two bolts strike the ground at places that move round each frame.
     for b in range(2):
         a = (b / 2 + f / FRAMES / 2) * 2 * math.pi
@@ -223,10 +233,11 @@ def thunder_frame(skill, f):
         put(g, bx - 3, cy, "w")
         put(g, bx + 3, cy, "w")
     outline(g)
+    glow_under(g, cx, cy - 14, 14, 22, glow)
     return rows_of(g)
 
 
-DRAW = {"A": (aura_frame, (24, 8)), "B": (shield_frame, (22, 6)), "C": None}
+DRAW = {"A": (aura_frame, (32, 8)), "B": (shield_frame, (28, 6)), "C": None}
 
 
 def effect(skill):

@@ -1,12 +1,12 @@
 namespace HatHero.Engine;
 
-/// <summary>The output sources play through. Hosts set it; the headless host gets a fresh recording per game.</summary>
-public static class AudioSystem
+/// <summary>Where one game's sources play. Hosts set it; the headless host gets a fresh recording per game.</summary>
+public sealed class AudioPort
 {
-    static IAudioOutput output = new NullAudioOutput();
+    IAudioOutput output = new NullAudioOutput();
 
-    /// <summary>The current output. Replacing it stops every voice of the old one.</summary>
-    public static IAudioOutput Output
+    /// <summary>The output. Replacing it stops every voice of the old one.</summary>
+    public IAudioOutput Output
     {
         get => output;
         set
@@ -17,10 +17,14 @@ public static class AudioSystem
             output = value;
         }
     }
+}
 
-    /// <summary>Called by <see cref="Engine.Install"/>: headless games record; a windowed host sets its own output.</summary>
-    internal static void Install(bool headless)
+/// <summary>The current game's audio output (<see cref="GameLoop.Audio"/>).</summary>
+public static class AudioSystem
+{
+    public static IAudioOutput Output
     {
-        if (headless) Output = new RecordingAudioOutput();
+        get => GameLoop.Current.Audio.Output;
+        set => GameLoop.Current.Audio.Output = value;
     }
 }

@@ -1,33 +1,40 @@
 namespace HatHero.Engine;
 
-/// <summary>Process-level settings the game may touch.</summary>
+/// <summary>The application settings the game may touch; all but the version belong to the current game.</summary>
 public static class Application
 {
+    /// <summary>The build's version, the same for every game in the process.</summary>
     public static string version { get; set; } = "1.0.0";
-    public static int targetFrameRate { get; set; } = 60;
-    public static bool IsQuitRequested { get; private set; }
 
-    public static event Action? QuitRequested;
-
-    public static void Quit()
+    public static int targetFrameRate
     {
-        if (IsQuitRequested) return;
-        IsQuitRequested = true;
-        Log.Info("Application quit requested");
-        QuitRequested?.Invoke();
+        get => GameLoop.Current.App.targetFrameRate;
+        set => GameLoop.Current.App.targetFrameRate = value;
     }
 
-    internal static void Reset()
+    public static bool IsQuitRequested => GameLoop.Current.App.IsQuitRequested;
+
+    public static event Action? QuitRequested
     {
-        IsQuitRequested = false;
-        targetFrameRate = 60;
-        QuitRequested = null;
+        add => GameLoop.Current.App.QuitRequested += value;
+        remove => GameLoop.Current.App.QuitRequested -= value;
     }
+
+    public static void Quit() => GameLoop.Current.App.Quit();
 }
 
-/// <summary>The window size in pixels as the host last reported it.</summary>
+/// <summary>The current game's window size in pixels as the host last reported it.</summary>
 public static class Screen
 {
-    public static int width { get; set; } = 1920;
-    public static int height { get; set; } = 1080;
+    public static int width
+    {
+        get => GameLoop.Current.Display.width;
+        set => GameLoop.Current.Display.width = value;
+    }
+
+    public static int height
+    {
+        get => GameLoop.Current.Display.height;
+        set => GameLoop.Current.Display.height = value;
+    }
 }

@@ -28,6 +28,27 @@ public sealed class GameLoop : IDisposable
 
     public IPhysicsSystem? Physics { get; set; }
 
+    /// <summary>This game's frame time; <see cref="Time"/> shows the current game's.</summary>
+    public FrameTime FrameTime { get; } = new();
+
+    /// <summary>This game's frame-rate wish and quit request; <see cref="Application"/> shows the current game's.</summary>
+    public AppState App { get; } = new();
+
+    /// <summary>This game's window size; <see cref="Screen"/> shows the current game's.</summary>
+    public ScreenSize Display { get; } = new();
+
+    /// <summary>This game's key-value store (in memory until a host opens one in the data folder).</summary>
+    public KeyValueStore Store { get; set; } = new(null);
+
+    /// <summary>This game's shared preferences (in memory until a host opens them in the data folder).</summary>
+    public SharedPreferences Preferences { get; set; } = new(null);
+
+    /// <summary>Where this game's sounds play.</summary>
+    public AudioPort Audio { get; } = new();
+
+    /// <summary>This game's vibrator.</summary>
+    public Vibrator Vibrator { get; } = new();
+
     /// <summary>Scaled and unscaled time, in double precision; <see cref="Time"/> shows them as floats.</summary>
     internal double ScaledTime { get; private set; }
     internal double UnscaledTime { get; private set; }
@@ -51,8 +72,6 @@ public sealed class GameLoop : IDisposable
     public GameLoop()
     {
         current = this;
-        Time.Reset();
-        Application.Reset();
         Lifecycle = new Lifecycle(this);
         Index = new SceneIndex();
         Destroyer = new Destroyer(this);
@@ -80,7 +99,8 @@ public sealed class GameLoop : IDisposable
     public void Frame(float realDelta)
     {
         current = this;
-        Time.frameCount++;
+        var t = FrameTime;
+        t.frameCount++;
         var profile = Profile;
         long mark = profile is null ? 0 : Stopwatch.GetTimestamp();
 
@@ -93,21 +113,21 @@ public sealed class GameLoop : IDisposable
 
         // 3. Time; the scale is fixed for the whole frame.
         float unscaled = float.IsNaN(realDelta) || realDelta < 0f ? 0f : Math.Min(realDelta, Time.MaxDelta);
-        float scale = Time.timeScale;
+        float scale = t.timeScale;
         float scaled = unscaled * scale;
         UnscaledTime += unscaled;
         ScaledTime += scaled;
-        Time.unscaledDeltaTime = unscaled;
-        Time.unscaledTime = (float)UnscaledTime;
-        Time.time = (float)ScaledTime;
+        t.unscaledDeltaTime = unscaled;
+        t.unscaledTime = (float)UnscaledTime;
+        t.time = (float)ScaledTime;
 
         // 4. Fixed steps.
         if (scale > 0f)
         {
-            float step = Time.fixedDeltaTime;
+            float step = t.fixedDeltaTime;
             accumulator += scaled;
             int steps = 0;
-            Time.deltaTime = step;
+            t.deltaTime = step;
             while (accumulator >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
             {
                 Lifecycle.RunHooks(Lifecycle.FixedUpdates, HookMask.FixedUpdate);
@@ -124,7 +144,7 @@ public sealed class GameLoop : IDisposable
             }
             if (steps == MaxFixedStepsPerFrame && accumulator > step) accumulator = step;
         }
-        Time.deltaTime = scaled;
+        t.deltaTime = scaled;
 
         // 5. Per-frame hooks.
         foreach (var s in systems) s.BeforeUpdate();

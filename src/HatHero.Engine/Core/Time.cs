@@ -1,32 +1,25 @@
 namespace HatHero.Engine;
 
-/// <summary>Frame time as the loop fixed it for the current frame.</summary>
+/// <summary>Frame time of the current game as its loop fixed it for the current frame (<see cref="GameLoop.FrameTime"/>).</summary>
 public static class Time
 {
     public const float MaxDelta = 1f / 3f;
 
-    public static float fixedDeltaTime { get; internal set; } = 1f / 60f;
-    /// <summary>Scaled delta of this frame (inside a fixed step: the step length).</summary>
-    public static float deltaTime { get; internal set; }
-    public static float unscaledDeltaTime { get; internal set; }
-    /// <summary>Scaled time since the loop began.</summary>
-    public static float time { get; internal set; }
-    public static float unscaledTime { get; internal set; }
-    public static float realtimeSinceStartup => unscaledTime;
-    public static int frameCount { get; internal set; }
+    static FrameTime Now => GameLoop.Current.FrameTime;
 
-    static float scale = 1f;
+    public static float fixedDeltaTime => Now.fixedDeltaTime;
+    /// <summary>Scaled delta of this frame (inside a fixed step: the step length).</summary>
+    public static float deltaTime => Now.deltaTime;
+    public static float unscaledDeltaTime => Now.unscaledDeltaTime;
+    /// <summary>Scaled time since the loop began.</summary>
+    public static float time => Now.time;
+    public static float unscaledTime => Now.unscaledTime;
+    public static float realtimeSinceStartup => Now.unscaledTime;
+    public static int frameCount => Now.frameCount;
+
     public static float timeScale
     {
-        get => scale;
-        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
-    }
-
-    internal static void Reset()
-    {
-        deltaTime = unscaledDeltaTime = time = unscaledTime = 0f;
-        frameCount = 0;
-        scale = 1f;
-        fixedDeltaTime = 1f / 60f;
+        get => Now.timeScale;
+        set => Now.timeScale = value;
     }
 }

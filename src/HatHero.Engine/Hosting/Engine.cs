@@ -8,21 +8,23 @@ public static class Engine
     public static void Install(GameLoop loop, string dataDirectory, bool headless)
     {
         Log.OpenFile(Path.Combine(dataDirectory, "hathero.log"));
-        AudioSystem.Install(headless);
+        // Headless games record what they play; a windowed host sets its own output.
+        if (headless) loop.Audio.Output = new RecordingAudioOutput();
         LocalizationSettings.Install(loop);
         EventSystem.Install(loop);
-        KeyValueStore.Shared = new KeyValueStore(Path.Combine(dataDirectory, SaveFileName));
-        SharedPreferences.Shared = new SharedPreferences(Path.Combine(dataDirectory, SharedPreferences.FileName));
+        loop.Store = new KeyValueStore(Path.Combine(dataDirectory, SaveFileName));
+        loop.Preferences = new SharedPreferences(Path.Combine(dataDirectory, SharedPreferences.FileName));
         AdNetwork.Install(loop, dataDirectory);
         // The desktop host attaches a gamepad's rumble after this; a headless game never rumbles by itself.
-        if (headless) Vibration.Rumble = null;
+        if (headless) loop.Vibrator.Rumble = null;
         loop.Physics = new PhysicsWorld();
     }
 
-    public static void Shutdown()
+    /// <summary>Writes what the game's stores hold and closes the log; the loop may already be disposed.</summary>
+    public static void Shutdown(GameLoop loop)
     {
-        KeyValueStore.Shared.Flush();
-        SharedPreferences.Shared.Flush();
+        loop.Store.Flush();
+        loop.Preferences.Flush();
         Log.CloseFile();
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
-        Engine.Shutdown();
+        Engine.Shutdown(Loop);
         Clock.UseSystem();
         if (ownsDataDirectory)
         {

@@ -72,6 +72,22 @@ public sealed class InputSystem : IFrameSystem
 
     internal bool KeyUp(Key key) => EdgesLive && (uint)key < (uint)keysNow.Length && !keysNow[(int)key] && keysBefore[(int)key];
 
+    /// <summary>Presses a named button from the next frame on, until released (scripted input); false for no such button.</summary>
+    public bool PressVirtual(string buttonName)
+    {
+        int i = ButtonMap.IndexOf(buttonName);
+        if (i >= 0) PressVirtual(i);
+        return i >= 0;
+    }
+
+    /// <summary>Releases a named button pressed by <see cref="PressVirtual(string)"/>; false for no such button.</summary>
+    public bool ReleaseVirtual(string buttonName)
+    {
+        int i = ButtonMap.IndexOf(buttonName);
+        if (i >= 0) ReleaseVirtual(i);
+        return i >= 0;
+    }
+
     internal void PressVirtual(int index)
     {
         virtualHeld[index] = true;

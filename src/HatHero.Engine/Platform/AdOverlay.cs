@@ -48,7 +48,7 @@ public sealed class AdOverlay : Behaviour
         PlatformScreen.Fill(canvas, "Cover", PlatformScreen.Backdrop, -400f);
 
         // The ad itself: a poster for a made-up product, clickable like a real ad.
-        var poster = PlatformScreen.Box(canvas, "Poster", center, new Vector2(0f, 10f), new Vector2(1200f, 660f), Color.Hex("41a6f6"));
+        var poster = PlatformScreen.Box(canvas, "Poster", center, new Vector2(0f, 10f), new Vector2(1200f, 660f), Palette.Sky);
         poster.rectTransform.pivot = center;
         poster.raycastTarget = true;
         poster.borderWidth = UIStyle.BorderWidth;
@@ -61,12 +61,13 @@ public sealed class AdOverlay : Behaviour
         var sun = PlatformScreen.Box(p, "Sun", topRight, new Vector2(-90f, -70f), new Vector2(170f, 170f), PlatformScreen.Gold);
         sun.cornerRadius = 85f;
         sun.rectTransform.pivot = topRight;
-        PlatformScreen.Box(p, "Hill", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(1200f, 190f), PlatformScreen.Green);
-        PlatformScreen.Box(p, "Hill2", new Vector2(1f, 0f), new Vector2(0f, 0f), new Vector2(620f, 270f), Color.Hex("257179"));
+        // Hills inside the poster's border.
+        PlatformScreen.Box(p, "Hill", new Vector2(0f, 0f), new Vector2(4f, 4f), new Vector2(1192f, 186f), PlatformScreen.Green).cornerRadius = 12f;
+        PlatformScreen.Box(p, "Hill2", new Vector2(1f, 0f), new Vector2(-4f, 4f), new Vector2(600f, 262f), Palette.Teal).cornerRadius = 12f;
         PlatformScreen.Label(p, "Product", PlatformScreen.Say("SPARKLE SODA", "반짝 소다"), UIStyle.HeadingSize + 24, topLeft,
             new Vector2(70f, -120f), new Vector2(900f, 120f), TextAnchor.MiddleLeft, true);
         PlatformScreen.Label(p, "Slogan", PlatformScreen.Say("Fizz that lasts all day.", "하루 종일 톡톡 터지는 맛."), UIStyle.SubheadingSize,
-            topLeft, new Vector2(70f, -250f), new Vector2(900f, 70f), TextAnchor.MiddleLeft, false, Color.Hex("1a1c2c"));
+            topLeft, new Vector2(70f, -250f), new Vector2(900f, 70f), TextAnchor.MiddleLeft, false, Palette.Outline);
         PlatformScreen.Label(p, "Kind", PlatformScreen.Say(rewarded ? "Rewarded test ad" : "Test ad", rewarded ? "보상형 테스트 광고" : "테스트 광고"),
             UIStyle.BodySize, new Vector2(0f, 0f), new Vector2(70f, 40f), new Vector2(700f, 60f), TextAnchor.MiddleLeft, true);
 

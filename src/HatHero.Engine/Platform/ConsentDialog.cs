@@ -31,7 +31,7 @@ public sealed class ConsentDialog : Behaviour
         var dim = PlatformScreen.Fill(canvas, "Dim", UIStyle.Dim, -400f);
         dim.raycastTarget = true;
 
-        var panelRt = PlatformScreen.Rect(canvas, "Panel", center, Vector2.Zero, new Vector2(1240f, 760f));
+        var panelRt = PlatformScreen.Rect(canvas, "Panel", center, Vector2.Zero, new Vector2(1240f, 660f));
         panelRt.pivot = center;
         var panel = UIStyle.MakePanel(panelRt.gameObject.AddComponent<Image>());
         panel.raycastTarget = true;
@@ -50,7 +50,7 @@ public sealed class ConsentDialog : Behaviour
                 "You can change your choice later in the settings.",
                 "이 게임은 광고로 운영돼요. 동의하시면 광고 파트너가 이 기기에 데이터를 저장하고 읽어 보여 드릴 광고를 고르고 효과를 측정해요. " +
                 "동의하지 않아도 광고는 나오지만 보여 드릴 수 있는 광고가 줄어들어요. 선택은 나중에 설정에서 바꿀 수 있어요."),
-            UIStyle.BodySize, top, new Vector2(0f, -240f), new Vector2(1080f, 260f), TextAnchor.UpperCenter);
+            UIStyle.BodySize, top, new Vector2(0f, -240f), new Vector2(1080f, 200f), TextAnchor.UpperCenter);
         body.wrap = true;
 
         RefuseButton = PlatformScreen.Button(p, "ConsentRefuseButton", PlatformScreen.Say("Do not consent", "동의 안 함"), bottom,

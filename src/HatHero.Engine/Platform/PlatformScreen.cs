@@ -11,10 +11,10 @@ internal static class PlatformScreen
     /// <summary>Above any canvas the game makes.</summary>
     internal const int SortingOrder = 30000;
 
-    internal static readonly Color Backdrop = Color.Hex("1a1c2c");
-    internal static readonly Color Gold = Color.Hex("ffcd75");
-    internal static readonly Color Green = Color.Hex("38b764");
-    internal static readonly Color Muted = Color.Hex("94b0c2");
+    internal static readonly Color Backdrop = Palette.Outline;
+    internal static readonly Color Gold = Palette.Gold;
+    internal static readonly Color Green = Palette.Green;
+    internal static readonly Color Muted = Palette.Pale;
 
     internal static GameObject Root(string name, int order)
     {

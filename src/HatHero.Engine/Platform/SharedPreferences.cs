@@ -10,8 +10,12 @@ public sealed class SharedPreferences
 
     readonly KeyValueStore store;
 
-    /// <summary>The preferences of this game, opened by the host in the data folder.</summary>
-    public static SharedPreferences Shared { get; set; } = new(null);
+    /// <summary>The current game's preferences (<see cref="GameLoop.Preferences"/>), opened by the host in the data folder.</summary>
+    public static SharedPreferences Shared
+    {
+        get => GameLoop.Current.Preferences;
+        set => GameLoop.Current.Preferences = value;
+    }
 
     /// <summary>Opens the preferences file at <paramref name="path"/> (null: in memory only).</summary>
     public SharedPreferences(string? path) => store = new KeyValueStore(path);

@@ -20,8 +20,12 @@ public sealed class KeyValueStore
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     bool dirty;
 
-    /// <summary>The game's store, opened by the host in the data folder.</summary>
-    public static KeyValueStore Shared { get; set; } = new(null);
+    /// <summary>The current game's store (<see cref="GameLoop.Store"/>), opened by the host in the data folder.</summary>
+    public static KeyValueStore Shared
+    {
+        get => GameLoop.Current.Store;
+        set => GameLoop.Current.Store = value;
+    }
 
     /// <summary>Opens the store at <paramref name="path"/> (null: in memory only) and loads what it holds.</summary>
     public KeyValueStore(string? path)

@@ -33,12 +33,12 @@ public static partial class MenuScenes
     /// <summary>Where each stage sits on a book's map (reference pixels from the map's top left).</summary>
     static readonly Vector2[] NormalMap =
     {
-        new(80f, -500f), new(230f, -380f), new(390f, -470f), new(540f, -330f), new(690f, -420f), new(610f, -160f), new(420f, -150f),
+        new(140f, -250f), new(340f, -250f), new(540f, -250f), new(740f, -250f), new(740f, -490f), new(540f, -490f), new(340f, -490f),
     };
 
     static readonly Vector2[] HardMap =
     {
-        new(110f, -470f), new(290f, -360f), new(470f, -460f), new(640f, -330f), new(560f, -150f), new(340f, -170f),
+        new(140f, -250f), new(340f, -250f), new(540f, -250f), new(740f, -250f), new(740f, -490f), new(540f, -490f),
     };
 
     static void BuildStageMenu(Transform canvas, MainMenuManager manager, List<Text> power)
@@ -53,13 +53,15 @@ public static partial class MenuScenes
         var markers = new GameObject("MainStageItemNreward", logic).AddComponent<MainStageItemNreward>();
 
         // The header: title, mode tabs, help, back.
-        var top = UiKit.Rect(root.transform, "TopUIset", UiKit.TopLeft, Vector2.Zero, new Vector2(1920f, 150f)).gameObject;
-        UiKit.Label(top.transform, "Title", "Choose a stage", UIStyle.HeadingSize, UiKit.TopLeft, new Vector2(60f, -36f), new Vector2(640f, 90f),
-            TextAnchor.MiddleLeft, true, null, UIStyle.HudOutline);
-        var hardTab = Centred(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, Palette.Red);
-        var normalTab = Centred(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, Palette.Green);
+        var top = UiKit.Rect(root.transform, "TopUIset", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(1920f, 150f)).gameObject;
+        // A bar behind the header, reaching into the window's bars, so the menu's top bar does not show through.
+        UiKit.Image(top.transform, "HeaderBar", anchor: UiKit.TopLeft, position: new Vector2(-400f, 400f), size: new Vector2(2720f, 580f), color: Palette.Navy);
+        UiKit.Label(top.transform, "Title", "Choose a stage", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopLeft, position: new Vector2(60f, -36f), size: new Vector2(640f, 90f),
+            alignment: TextAnchor.MiddleLeft, bold: true, color: null, outline: UIStyle.HudOutline);
+        var hardTab = ButtonAt(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, Palette.Red);
+        var normalTab = ButtonAt(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, Palette.Green);
         normalTab.gameObject.SetActive(false);
-        Centred(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
+        ButtonAt(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
 
         var warning = Warning(canvas, "nonePowerPopup", "Not enough stage power: 5 are needed.", Icon("bolt"));
         var adPopup = AdPowerPopup(canvas, manager);
@@ -83,8 +85,8 @@ public static partial class MenuScenes
         normal.HardModEXSET = HelpPopup(canvas, "HardModEXSET", "Hard mode",
             "The same places at night, with tougher waves and bosses. Each hard stage opens when its normal stage has three stars.",
             normal.HardModEXSkipButton);
-        Centred(normalBook.transform.Find("Page")!, "NomalModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.NomalModEXBTN);
-        Centred(hardBook.transform.Find("Page")!, "HardModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.HardModEXBTN);
+        ButtonAt(normalBook.transform.Find("Page")!, "NomalModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.NomalModEXBTN);
+        ButtonAt(hardBook.transform.Find("Page")!, "HardModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.HardModEXBTN);
 
         WireMarkers(markers, normalBook, hardBook);
         root.SetActive(false);
@@ -96,29 +98,26 @@ public static partial class MenuScenes
     /// </summary>
     static GameObject Book(Transform parent, string name, StageBookCore book, PageInfo[] pages, Vector2[] map, List<Text> power, MainMenuManager manager)
     {
-        var root = UiKit.Rect(parent, name, UiKit.TopCenter, new Vector2(0f, -160f), new Vector2(1800f, 880f)).gameObject;
+        var root = UiKit.Rect(parent, name, anchor: UiKit.TopCenter, position: new Vector2(0f, -160f), size: new Vector2(1800f, 880f)).gameObject;
         bool hard = book is MainHardStage;
 
         // The page: always in view.
-        var page = UiKit.Panel(root.transform, "Page", UiKit.TopRight, Vector2.Zero, new Vector2(880f, 880f));
+        var page = UiKit.Panel(root.transform, "Page", anchor: UiKit.TopRight, position: Vector2.Zero, size: new Vector2(880f, 880f));
         page.color = Palette.White;
         var frames = new GameObject?[pages.Length];
         var pictures = new GameObject?[pages.Length];
         var texts = new GameObject?[pages.Length];
         for (int i = 0; i < pages.Length; i++)
         {
-            var frame = UiKit.Image(page.transform, "StageBookFrame" + i, UiKit.TopCenter, new Vector2(0f, -100f), new Vector2(624f, 432f), pages[i].Accent);
-            frame.rectTransform().pivot = UiKit.TopCenter;
+            var frame = UiKit.Image(page.transform, "StageBookFrame" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -100f), size: new Vector2(624f, 432f), color: pages[i].Accent);
             frame.rounded = true;
             frame.borderWidth = UIStyle.BorderWidth;
             frame.borderColor = UIStyle.Outline;
             frames[i] = frame.gameObject;
-            var picture = UiKit.Image(page.transform, "StageInPage" + i, UiKit.TopCenter, new Vector2(0f, -124f), new Vector2(576f, 384f), Color.white, pages[i].Picture);
-            picture.rectTransform().pivot = UiKit.TopCenter;
+            var picture = UiKit.Image(page.transform, "StageInPage" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -124f), size: new Vector2(576f, 384f), color: Color.white, sprite: pages[i].Picture);
             pictures[i] = picture.gameObject;
-            var text = UiKit.Rect(page.transform, "StageInPageText" + i, UiKit.TopCenter, new Vector2(0f, -24f), new Vector2(820f, 72f)).gameObject;
-            UiKit.Label(text.transform, "Title", pages[i].Title, UIStyle.SubheadingSize, UiKit.TopCenter, Vector2.Zero, new Vector2(720f, 72f), TextAnchor.MiddleCenter, true, UIStyle.Outline)
-                .rectTransform().pivot = UiKit.TopCenter;
+            var text = UiKit.Rect(page.transform, "StageInPageText" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(820f, 72f)).gameObject;
+            UiKit.Label(text.transform, "Title", pages[i].Title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(720f, 72f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
             var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -550f), new Vector2(760f, 90f), Palette.Dark);
             line.bold = false;
             foreach (var part in new[] { frames[i]!, pictures[i]!, text }) part.SetActive(i == 0);
@@ -131,10 +130,8 @@ public static partial class MenuScenes
         var stars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiKit.Image(page.transform, "StarSlot" + i, UiKit.TopCenter, new Vector2((i - 1) * 110f, -644f), new Vector2(96f, 96f), Color.white, Icon("star", 1));
-            slot.rectTransform().pivot = UiKit.TopCenter;
-            var star = UiKit.Image(slot.transform, "Star" + i, UiKit.Center, Vector2.Zero, new Vector2(96f, 96f), Color.white, Icon("star", 0));
-            star.rectTransform().pivot = UiKit.Center;
+            var slot = UiKit.Image(page.transform, "StarSlot" + i, anchor: UiKit.TopCenter, position: new Vector2((i - 1) * 110f, -644f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 1));
+            var star = UiKit.Image(slot.transform, "Star" + i, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 0));
             star.gameObject.SetActive(false);
             stars[i] = star.gameObject;
         }
@@ -143,33 +140,36 @@ public static partial class MenuScenes
         // The map and the page's choose button: hidden while the start panel is open.
         var select = UiKit.Stretch(root.transform, "stageSelectMenuSet").gameObject;
         book.stageSelectMenuSet = select;
-        var mapPanel = UiKit.Panel(select.transform, "Map", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f));
+        var mapPanel = UiKit.Panel(select.transform, "Map", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
         mapPanel.color = hard ? Palette.Dark : Palette.Green;
-        UiKit.Label(mapPanel.transform, "MapTitle", hard ? "Night map" : "World map", UIStyle.SubheadingSize, UiKit.TopLeft, new Vector2(40f, -24f), new Vector2(500f, 72f),
-            TextAnchor.MiddleLeft, true, null, UIStyle.HudOutline);
-        var path = UiKit.Rect(mapPanel.transform, "MapPath", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f)).transform;
+        UiKit.Label(mapPanel.transform, "MapTitle", hard ? "Night map" : "World map", fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopLeft, position: new Vector2(40f, -24f), size: new Vector2(500f, 72f),
+            alignment: TextAnchor.MiddleLeft, bold: true, color: null, outline: UIStyle.HudOutline);
+        var path = UiKit.Rect(mapPanel.transform, "MapPath", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f)).transform;
         for (int i = 0; i + 1 < map.Length; i++) PathDots(path, map[i], map[i + 1], i);
+        Legend(mapPanel.transform);
         var buttons = new GameObject?[map.Length];
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
-        Centred(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
+        ButtonAt(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
             book.StageStartSetDown, Palette.Green);
 
         // The start panel.
-        var start = UiKit.Panel(root.transform, "stageStartSet", UiKit.TopLeft, Vector2.Zero, new Vector2(880f, 880f));
+        var start = UiKit.Panel(root.transform, "stageStartSet", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
         book.stageStartSet = start.gameObject;
-        UiKit.Label(start.transform, "Title", "Ready?", UIStyle.HeadingSize, UiKit.TopCenter, new Vector2(0f, -60f), new Vector2(700f, 90f), TextAnchor.MiddleCenter, true)
-            .rectTransform().pivot = UiKit.TopCenter;
+        UiKit.Label(start.transform, "Title", "Ready?", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -60f), size: new Vector2(700f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
         Body(start.transform, "CostText", "Starting costs 5 stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
-        var have = UiKit.Rect(start.transform, "PowerHave", UiKit.TopCenter, new Vector2(0f, -290f), new Vector2(420f, 80f));
-        have.pivot = UiKit.TopCenter;
-        UiKit.Label(have.transform, "Label", "You have", UIStyle.BodySize, UiKit.MiddleLeft, Vector2.Zero, new Vector2(170f, 80f), TextAnchor.MiddleLeft, false, Palette.Pale);
-        UiKit.Image(have.transform, "Bolt", UiKit.MiddleLeft, new Vector2(180f, 0f), new Vector2(64f, 64f), Color.white, Icon("bolt"));
-        power.Add(UiKit.HudText(have.transform, "PowerValue", "0", UiKit.MiddleLeft, new Vector2(256f, 0f), new Vector2(160f, 80f), TextAnchor.MiddleLeft, Palette.Gold));
-        var go = Centred(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
+        var have = UiKit.Rect(start.transform, "PowerHave", anchor: UiKit.TopCenter, position: new Vector2(0f, -290f), size: new Vector2(420f, 80f));
+        UiKit.Label(have.transform, "Label", "You have", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(170f, 80f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
+        UiKit.Image(have.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(180f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("bolt"));
+        power.Add(UiKit.HudText(have.transform, "PowerValue", "0", anchor: UiKit.MiddleLeft, position: new Vector2(256f, 0f), size: new Vector2(160f, 80f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold));
+        var cost = UiKit.Rect(start.transform, "CostPicture", anchor: UiKit.Center, position: new Vector2(0f, -20f), size: new Vector2(300f, 160f));
+        UiKit.Image(cost.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(20f, 0f), size: new Vector2(128f, 128f), color: Color.white, sprite: Icon("bolt"));
+        UiKit.Label(cost.transform, "Minus", "-5", fontSize: 96, anchor: UiKit.MiddleLeft, position: new Vector2(160f, 0f), size: new Vector2(140f, 140f),
+            alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold, outline: 4f);
+        var go = ButtonAt(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
             () => book.StageStartPowerBtn(0), Palette.Green);
-        UiKit.Image(go.transform, "Bolt", UiKit.MiddleRight, new Vector2(-24f, 0f), new Vector2(48f, 48f), Color.white, Icon("bolt"));
-        Centred(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
+        UiKit.Image(go.transform, "Bolt", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(48f, 48f), color: Color.white, sprite: Icon("bolt"));
+        ButtonAt(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
             book.StageStartSetDown, escape: true);
         start.gameObject.SetActive(false);
         return root;
@@ -179,31 +179,41 @@ public static partial class MenuScenes
     static GameObject MapNode(Transform map, bool hard, int index, Vector2 at)
     {
         string prefix = hard ? "Hard" : "Nomal";
-        var node = UiKit.Button(map, $"{prefix}StageButton{index}", "", UiKit.TopLeft, at, new Vector2(128f, 128f), face: hard ? Palette.Red : UIStyle.ButtonFace);
+        var node = UiKit.Button(map, $"{prefix}StageButton{index}", "", anchor: UiKit.TopLeft, position: at, size: new Vector2(128f, 128f), face: hard ? Palette.Red : UIStyle.ButtonFace);
         node.rectTransform().pivot = UiKit.Center;
         string label = hard ? (index < 5 ? (index + 1).ToString() : "?") : index == 0 ? "T" : index < 6 ? index.ToString() : "?";
-        UiKit.Label(node.transform, "Number", label, UIStyle.HeadingSize, UiKit.Center, Vector2.Zero, new Vector2(120f, 120f), TextAnchor.MiddleCenter, true, null, UIStyle.HudOutline)
-            .rectTransform().pivot = UiKit.Center;
+        UiKit.Label(node.transform, "Number", label, fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(120f, 120f), alignment: TextAnchor.MiddleCenter, bold: true, color: null, outline: UIStyle.HudOutline);
         Marker(node.transform, "Boss", Menu("crown"), new Vector2(46f, 46f), 56f);
         Marker(node.transform, "Clear", Menu("check"), new Vector2(46f, -46f), 56f);
         Marker(node.transform, "Hat", SpriteLibrary.Get("Player/Hats/stage1/0"), new Vector2(-46f, -46f), 56f);
         Marker(node.transform, "Scroll", Menu("scroll"), new Vector2(-46f, 46f), 56f);
-        // A cover over the node takes the pointer and the selection: a covered stage cannot be picked.
-        var cover = UiKit.Image(node.transform, "Cover", UiKit.Center, Vector2.Zero, new Vector2(136f, 136f), UIStyle.Outline.WithAlpha(0.82f));
+        // A cover over the node (beside it, not in it) takes the pointer and the selection: a covered stage cannot be picked.
+        var cover = UiKit.Image(map, $"{prefix}StageCover{index}", anchor: UiKit.TopLeft, position: at, size: new Vector2(136f, 136f), color: UIStyle.Outline.WithAlpha(0.82f));
         cover.rectTransform().pivot = UiKit.Center;
         cover.rounded = true;
         cover.raycastTarget = true;
-        UiKit.Image(cover.transform, "Lock", UiKit.Center, Vector2.Zero, new Vector2(64f, 64f), Color.white, Icon("lock")).rectTransform().pivot = UiKit.Center;
+        UiKit.Image(cover.transform, "Lock", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("lock"));
         cover.gameObject.SetActive(false);
         return node.gameObject;
+    }
+
+    /// <summary>What the map's marks mean, along the map's foot.</summary>
+    static void Legend(Transform map)
+    {
+        var row = UiKit.Rect(map, "Legend", anchor: UiKit.BottomLeft, position: new Vector2(40f, 24f), size: new Vector2(800f, 64f)).transform;
+        var items = new (Sprite icon, string text)[] { (Menu("crown"), "boss beaten"), (Menu("check"), "three stars"), (Icon("lock"), "locked") };
+        for (int i = 0; i < items.Length; i++)
+        {
+            UiKit.Image(row, "Icon" + i, anchor: UiKit.MiddleLeft, position: new Vector2(i * 270f, 0f), size: new Vector2(48f, 48f), color: Color.white, sprite: items[i].icon);
+            UiKit.Label(row, "Text" + i, items[i].text, fontSize: 26, anchor: UiKit.MiddleLeft, position: new Vector2(i * 270f + 58f, 0f), size: new Vector2(200f, 64f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.White, outline: UIStyle.HudOutline);
+        }
     }
 
     static void Marker(Transform node, string name, Sprite sprite, Vector2 at, float size)
     {
         var s = sprite;
         float scale = MathF.Floor(size / Math.Max(s.Width, s.Height));
-        var img = UiKit.Image(node, name, UiKit.Center, at, new Vector2(s.Width * scale, s.Height * scale), Color.white, s);
-        img.rectTransform().pivot = UiKit.Center;
+        var img = UiKit.Image(node, name, anchor: UiKit.Center, position: at, size: new Vector2(s.Width * scale, s.Height * scale), color: Color.white, sprite: s);
         img.gameObject.SetActive(false);
     }
 
@@ -213,7 +223,7 @@ public static partial class MenuScenes
         for (int d = 1; d < Dots; d++)
         {
             var at = Vector2.Lerp(from, to, d / (float)Dots);
-            var dot = UiKit.Image(path, $"Dot{leg}_{d}", UiKit.TopLeft, at, new Vector2(18f, 18f), Palette.Gold);
+            var dot = UiKit.Image(path, $"Dot{leg}_{d}", anchor: UiKit.TopLeft, position: at, size: new Vector2(18f, 18f), color: Palette.Gold);
             dot.rectTransform().pivot = UiKit.Center;
             dot.rounded = true;
             dot.cornerRadius = 9f;
@@ -223,8 +233,8 @@ public static partial class MenuScenes
     /// <summary>Hands every marker of both maps to the marker component.</summary>
     static void WireMarkers(MainStageItemNreward m, GameObject normalBook, GameObject hardBook)
     {
-        GameObject? N(int i, string part) => normalBook.transform.Find($"stageSelectMenuSet/Map/NomalStageButton{i}/{part}")?.gameObject;
-        GameObject? H(int i, string part) => hardBook.transform.Find($"stageSelectMenuSet/Map/HardStageButton{i}/{part}")?.gameObject;
+        GameObject? N(int i, string part) => normalBook.transform.Find(part == "Cover" ? $"stageSelectMenuSet/Map/NomalStageCover{i}" : $"stageSelectMenuSet/Map/NomalStageButton{i}/{part}")?.gameObject;
+        GameObject? H(int i, string part) => hardBook.transform.Find(part == "Cover" ? $"stageSelectMenuSet/Map/HardStageCover{i}" : $"stageSelectMenuSet/Map/HardStageButton{i}/{part}")?.gameObject;
 
         m.Stage0Boss = N(0, "Boss"); m.Stage0Hat = N(0, "Hat"); m.Stage0Clear = N(0, "Clear");
         m.Stage1Boss = N(1, "Boss"); m.Stage1Hat = N(1, "Hat"); m.Stage1Clear = N(1, "Clear");
@@ -247,11 +257,10 @@ public static partial class MenuScenes
         road.SetActive(false);
         m.StageSet = new GameObject?[] { road };
         var map = normalBook.transform.Find("stageSelectMenuSet/Map")!;
-        var invite = UiKit.Panel(map, "TutorialMODSet", UiKit.TopLeft, new Vector2(170f, -600f), new Vector2(520f, 110f));
+        var invite = UiKit.Panel(map, "TutorialMODSet", anchor: UiKit.TopLeft, position: new Vector2(60f, -640f), size: new Vector2(760f, 100f));
         invite.color = Palette.Gold;
         invite.raycastTarget = false;
-        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", 30, UiKit.Center, Vector2.Zero, new Vector2(490f, 100f), TextAnchor.MiddleCenter, true, UIStyle.Outline)
-            .rectTransform().pivot = UiKit.Center;
+        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(720f, 100f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
         m.TutorialMODSet = invite.gameObject;
     }
 
@@ -263,9 +272,9 @@ public static partial class MenuScenes
 
     static GameObject HelpPopup(Transform canvas, string name, string title, string text, Action skip)
     {
-        var (root, panel) = UiKit.Popup(canvas, name, title, new Vector2(900f, 520f));
+        var (root, panel) = UiKit.Popup(canvas, name, title, size: new Vector2(900f, 520f));
         Body(panel.transform, "Text", text, UiKit.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 220f));
-        Centred(panel.transform, name + "Skip", "OK", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), skip, escape: true);
+        ButtonAt(panel.transform, name + "Skip", "OK", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), skip, escape: true);
         return root;
     }
 
@@ -273,12 +282,11 @@ public static partial class MenuScenes
     static GameObject Warning(Transform canvas, string name, string text, Sprite icon)
     {
         var root = UiKit.Stretch(canvas, name).gameObject;
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.TopCenter, new Vector2(0f, -170f), new Vector2(900f, 110f));
-        panel.rectTransform().pivot = UiKit.TopCenter;
+        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.Center, position: new Vector2(0f, -60f), size: new Vector2(900f, 110f));
         panel.color = Palette.Red;
         panel.raycastTarget = false;
-        UiKit.Image(panel.transform, "Icon", UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(64f, 64f), Color.white, icon);
-        UiKit.Label(panel.transform, "Text", text, UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(120f, 0f), new Vector2(760f, 100f), TextAnchor.MiddleLeft, true);
+        UiKit.Image(panel.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: icon);
+        UiKit.Label(panel.transform, "Text", text, fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(760f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
         root.SetActive(false);
         return root;
     }
@@ -287,11 +295,10 @@ public static partial class MenuScenes
     static GameObject AdPowerPopup(Transform canvas, MainMenuManager manager)
     {
         var root = UiKit.Stretch(canvas, "ADPowerPopup").gameObject;
-        var panel = UiKit.Panel(root.transform, "Panel", UiKit.TopCenter, new Vector2(0f, -170f), new Vector2(900f, 130f));
-        panel.rectTransform().pivot = UiKit.TopCenter;
-        UiKit.Image(panel.transform, "Icon", UiKit.MiddleLeft, new Vector2(36f, 0f), new Vector2(64f, 64f), Color.white, Icon("bolt"));
-        UiKit.Label(panel.transform, "Text", "Need power? Watch an ad.", UIStyle.BodySize, UiKit.MiddleLeft, new Vector2(120f, 0f), new Vector2(440f, 100f), TextAnchor.MiddleLeft, true);
-        Centred(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, Palette.Green);
+        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.Center, position: new Vector2(0f, -60f), size: new Vector2(900f, 130f));
+        UiKit.Image(panel.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("bolt"));
+        UiKit.Label(panel.transform, "Text", "Need power? Watch an ad.", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(440f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
+        ButtonAt(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, Palette.Green);
         root.SetActive(false);
         return root;
     }

@@ -19,6 +19,8 @@ internal static class SkillHud
     static readonly Vector2 PanelSize = new(380f, 300f);
     static readonly Vector2 EntrySize = new(330f, 196f);
     const float PanelStep = 410f;
+    /// <summary>The panels hang below the hearts, coins and kills of the HUD's top-left corner.</summary>
+    const float PanelTop = -196f;
 
     /// <summary>The three types: picker title and what they do.</summary>
     static readonly (string Title, string Blurb)[] Types =
@@ -33,7 +35,7 @@ internal static class SkillHud
     {
         "Power Aura", "Frost Aura", "Blaze Aura", "Shadow Aura",
         "Bubble Guard", "Spark Guard", "Hex Guard",
-        "Quake", "Thunder Storm",
+        "Quake", "Storm",
     };
 
     public static Sprite Icon(string skill) => PlayerLook.Picture("Player/SkillIcons/" + skill);
@@ -104,6 +106,9 @@ internal static class SkillHud
     {
         const float step = 42f;
         var row = UiKit.Rect(canvas, "SkillSlots", anchor: UiKit.TopRight, position: new Vector2(MainAt.X - MainSize / 2f + step * SlotCount / 2f, MainAt.Y - MainSize - 12f), size: new Vector2(step * SlotCount, 40f));
+        var rail = UiKit.Image(row.transform, "SlotRail", anchor: UiKit.TopLeft, position: new Vector2(-6f, 6f), size: new Vector2(step * SlotCount + 8f, 52f), color: Palette.Navy.WithAlpha(0.75f));
+        rail.rounded = true;
+        rail.cornerRadius = 24f;
         var frames = new Image?[SlotCount];
         var insides = new Image?[SlotCount];
         var pips = new Image?[SlotCount];
@@ -135,7 +140,7 @@ internal static class SkillHud
     static Button BuildPanel(Transform canvas, int type, SkillUIActiveLode picker)
     {
         Action close = type switch { 0 => picker.typ1BTN, 1 => picker.typ2BTN, _ => picker.typ3BTN };
-        var panel = UiKit.Button(canvas, $"typ{type + 1}Button", "", anchor: UiKit.TopCenter, position: new Vector2((type - 1) * PanelStep, -20f), size: PanelSize, onClick: close, face: Palette.Navy);
+        var panel = UiKit.Button(canvas, $"typ{type + 1}Button", "", anchor: UiKit.TopCenter, position: new Vector2((type - 1) * PanelStep, PanelTop), size: PanelSize, onClick: close, face: Palette.Navy);
         if (panel.targetGraphic is Image face)
         {
             UIStyle.MakePanel(face);
@@ -159,7 +164,7 @@ internal static class SkillHud
         entry.onClick.AddListener(close);
         var icon = UiKit.Image(entry.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(16f, 0f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon(row.Name));
         icon.rectTransform().pivot = new Vector2(0f, 0.5f);
-        UiKit.Label(entry.transform, "Name", Titles[index], UIStyle.BodySize, anchor: UiKit.TopLeft, position: new Vector2(124f, -20f), size: new Vector2(200f, 44f), alignment: TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(entry.transform, "Name", Titles[index], 30, anchor: UiKit.TopLeft, position: new Vector2(124f, -20f), size: new Vector2(200f, 44f), alignment: TextAnchor.MiddleLeft, bold: true);
         UiKit.Label(entry.transform, "Figures", Figures(row, type), 22, anchor: UiKit.TopLeft, position: new Vector2(124f, -70f), size: new Vector2(200f, 100f), alignment: TextAnchor.UpperLeft, color: Palette.Pale);
         entry.gameObject.SetActive(false);
         return entry;

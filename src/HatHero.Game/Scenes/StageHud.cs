@@ -72,6 +72,7 @@ public static class StageHud
         UiKit.Label(bossBar.transform, "BossLabel", "BOSS", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(110f, 56f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Red, outline: UIStyle.HudOutline);
         gm.BossHpbarFill = UiKit.Bar(bossBar.transform, "BossHpbarBack", anchor: UiKit.MiddleRight, position: Vector2.Zero, size: new Vector2(640f, 40f), fill: Palette.Red);
         gm.BossHpbar = bossBar.gameObject;
+        bossBar.gameObject.AddComponent<BossBarRise>().fill = gm.BossHpbarFill;
         bossBar.gameObject.SetActive(false);
 
         var pause = UiKit.IconButton(hud, "PauseButton", Icon("pause"), anchor: UiKit.TopRight, position: new Vector2(-24f, -24f), size: 104f, onClick: gm.StopButtonDown);

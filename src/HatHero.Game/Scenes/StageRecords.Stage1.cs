@@ -63,11 +63,17 @@ public static partial class StageRecords
     /// <summary>The same place by night under a red moon; the rest as in <see cref="Stage1"/>.</summary>
     public static readonly StageRecord StageHard1 = Stage1 with
     {
-        SceneName = "stageHard1", Mode = StageMode.Hard, Index = 0,
+        SceneName = "stageHard1",
+        Mode = StageMode.Hard,
+        Index = 0,
         Look = Stage1.Look with
         {
-            Night = true, SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Dark },
-            Celestial = "moon_red", CelestialAt = new Vector2(6f, 3.6f), Clouds = "cloud_night", HorizonGlow = RedGlow,
+            Night = true,
+            SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Dark },
+            Celestial = "moon_red",
+            CelestialAt = new Vector2(6f, 3.6f),
+            Clouds = "cloud_night",
+            HorizonGlow = RedGlow,
         },
         Run = new StageRun
         {

@@ -60,11 +60,17 @@ public static partial class StageRecords
     /// <summary>The same place by night under a red moon; the rest as in <see cref="Stage2"/>.</summary>
     public static readonly StageRecord StageHard2 = Stage2 with
     {
-        SceneName = "stageHard2", Mode = StageMode.Hard, Index = 1,
+        SceneName = "stageHard2",
+        Mode = StageMode.Hard,
+        Index = 1,
         Look = Stage2.Look with
         {
-            Night = true, SkyBands = new[] { Palette.Outline, Palette.Dark, Palette.Navy },
-            Celestial = "moon_red", CelestialAt = new Vector2(-5.5f, 3.8f), Clouds = "cloud_night", HorizonGlow = RedGlow,
+            Night = true,
+            SkyBands = new[] { Palette.Outline, Palette.Dark, Palette.Navy },
+            Celestial = "moon_red",
+            CelestialAt = new Vector2(-5.5f, 3.8f),
+            Clouds = "cloud_night",
+            HorizonGlow = RedGlow,
         },
         Run = new StageRun
         {

@@ -69,11 +69,17 @@ public static partial class StageRecords
     /// <summary>The same place by night under a red moon; the rest as in <see cref="Stage4"/>.</summary>
     public static readonly StageRecord StageHard4 = Stage4 with
     {
-        SceneName = "stageHard4", Mode = StageMode.Hard, Index = 3,
+        SceneName = "stageHard4",
+        Mode = StageMode.Hard,
+        Index = 3,
         Look = Stage4.Look with
         {
-            Night = true, SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Purple },
-            Celestial = "moon_red", CelestialAt = new Vector2(4f, 1.2f), Clouds = null, HorizonGlow = RedGlow.WithAlpha(0.45f),
+            Night = true,
+            SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Purple },
+            Celestial = "moon_red",
+            CelestialAt = new Vector2(4f, 1.2f),
+            Clouds = null,
+            HorizonGlow = RedGlow.WithAlpha(0.45f),
         },
         Run = new StageRun
         {

@@ -20,6 +20,7 @@ public class AttackPowerText : Behaviour
 
     public void ATKValueButtonDown()
     {
+        if (AudioManager.instance.IsAlive()) AudioManager.instance.PlayUISfx(UISfx.UI_ButtonDown);
         if (ATKSetActive)
         {
             if (AttackPowerValueSet.IsAlive()) AttackPowerValueSet.SetActive(false);

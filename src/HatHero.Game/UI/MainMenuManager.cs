@@ -40,6 +40,7 @@ public class MainMenuManager : Behaviour
     public GameObject? powercontinueBTN;
 
     PlayerData? subscribed;
+    long shownClock = -1;
     bool exitPending;
     Image? lvBarImage;
     Text? powerTime;
@@ -126,7 +127,13 @@ public class MainMenuManager : Behaviour
         if (powerTimeText.activeSelf != counting) powerTimeText.SetActive(counting);
         if (!counting) return;
         powerTime ??= powerTimeText.GetComponent<Text>() ?? powerTimeText.GetComponentInChildren<Text>();
-        if (powerTime != null) powerTime.text = PowerClock(data.GetRemainingPowerTime());
+        if (powerTime == null) return;
+        // The text changes once a second: make its string only then.
+        float remaining = data.GetRemainingPowerTime();
+        long whole = remaining > 0f ? (long)remaining : 0;
+        if (whole == shownClock && powerTime.text.Length > 0) return;
+        shownClock = whole;
+        powerTime.text = PowerClock(remaining);
     }
 
     // ----- Buttons -----

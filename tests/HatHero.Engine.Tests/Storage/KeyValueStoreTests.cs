@@ -2,7 +2,7 @@ using System.Text;
 
 namespace HatHero.Engine.Tests.Storage;
 
-public sealed class KeyValueStoreTests : IDisposable
+public sealed partial class KeyValueStoreTests : IDisposable
 {
     readonly TempFolder folder = new();
     readonly LogCapture log = new();

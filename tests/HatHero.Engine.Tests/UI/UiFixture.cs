@@ -6,13 +6,11 @@ namespace HatHero.Engine.Tests.UI;
 /// <summary>A headless game with a window size of its choosing and helpers to build widgets by hand.</summary>
 public sealed class UiFixture : IDisposable
 {
-    readonly int oldWidth = Screen.width, oldHeight = Screen.height;
-
     public UiFixture(int width = 1920, int height = 1080)
     {
-        Screen.width = width;
-        Screen.height = height;
         Game = new HeadlessGame();
+        Game.Loop.Display.width = width;
+        Game.Loop.Display.height = height;
     }
 
     public HeadlessGame Game { get; }
@@ -56,7 +54,5 @@ public sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        Screen.width = oldWidth;
-        Screen.height = oldHeight;
     }
 }

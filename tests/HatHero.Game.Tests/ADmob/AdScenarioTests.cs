@@ -1,5 +1,6 @@
 using HatHero.Engine;
 using HatHero.Game.Tests.Front;
+using HatHero.Game.Tests.Menu;
 
 namespace HatHero.Game.Tests.ADmob;
 
@@ -61,5 +62,37 @@ public class AdScenarioTests
         Assert.Equal(1f, Time.timeScale);
         // The closed ad is replaced by the next one.
         Assert.True(game.RunUntil(() => ads.ADready, 3f));
+    }
+
+    [Fact]
+    public void From_the_title_through_consent_to_the_menu_where_a_watched_ad_adds_stage_power()
+    {
+        using var menu = new MenuGame(startScene: GameContent.FirstScene,
+            ads: AdsTestKit.Quick with { DebugGeography = ConsentGeography.EEA, LoadSeconds = 0.5f, CountdownSeconds = 2f });
+        var game = menu.Game;
+        Assert.True(game.RunUntil(() => AdNetworkSimulation.ConsentForm() is not null, 2f), "no consent form");
+        Assert.Equal(0, AdNetwork.LoadRequests);
+        game.Click("ConsentAcceptButton");
+        Assert.True(game.RunUntil(() => game.FindObject("TapStartObject") is { activeInHierarchy: true }, 6f));
+        game.Click("TapStartObject");
+        menu.RunUntilScene(MenuScenes.SceneName, 15f);
+        menu.Frames(2);
+        var ads = ADmobManager.instance!;
+        Assert.True(game.RunUntil(() => ads.ADready, 3f), "no ad in the menu");
+        menu.Data.StagePower = 4;
+
+        game.Click("ADButton");
+        Assert.True(menu.Shown("powercontinueBTN"), "the watch-ad button is not offered");
+        game.Click("powercontinueBTN");
+        game.RunFrame();
+        Assert.True(AdNetworkSimulation.Overlay() is { IsRewarded: true });
+        Assert.True(game.RunUntil(() => AdNetworkSimulation.Overlay()!.Remaining <= 0f, 3f));
+        game.RunFrame();
+        game.Click("AdCloseButton");
+        game.RunFrames(2);
+
+        Assert.Equal(14, menu.Data.StagePower);
+        Assert.Equal(14, new KeyValueStore(KeyValueStore.Shared.FilePath).GetInt("StagePower", -1));
+        Assert.Null(AdNetworkSimulation.Overlay());
     }
 }

@@ -9,7 +9,7 @@ public class CatalogueLookupTests
     };
 
     [Fact]
-    public void Hats_AreInIndexOrderWithTheFallbackPastThem()
+    public void Hats_are_in_index_order_with_the_fallback_past_them()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -34,7 +34,7 @@ public class CatalogueLookupTests
     [InlineData(23, 3, 5, 5, 8.5f)]
     [InlineData(24, 3, 1, 5, 8.0f)]
     [InlineData(99, 0, 1, 5, 8.0f)]
-    public void HatLookup_WritesDamageWithUpToFourUpgradesHitPointsAndSpeed(int index, int upgrades, int damage, int hitPoints, float speed)
+    public void Hat_lookup_writes_damage_with_up_to_four_upgrades_hit_points_and_speed(int index, int upgrades, int damage, int hitPoints, float speed)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -51,7 +51,7 @@ public class CatalogueLookupTests
     [InlineData(-1)]
     [InlineData(100)]
     [InlineData(int.MaxValue)]
-    public void HatLookup_OutsideTheSlots_GivesTheFallbackWithoutThrowing(int index)
+    public void Hat_lookup_outside_the_slots_gives_the_fallback_without_throwing(int index)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -70,7 +70,7 @@ public class CatalogueLookupTests
     [InlineData(3, "ThunderAtk", 15f, 1.0f, 3, 0.2f)]
     [InlineData(4, "BlueAtk", 13f, 0.9f, 1, 0.3f)]
     [InlineData(5, "GreenAtk", 14f, 1.0f, 1, 0.25f)]
-    public void HandItemLookup_WritesItsRow(int index, string name, float speed, float range, int damage, float delay)
+    public void Hand_item_lookup_writes_its_row(int index, string name, float speed, float range, int damage, float delay)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -92,7 +92,7 @@ public class CatalogueLookupTests
     [InlineData(6, "typBBlue", 5f, 3, 0, 9, true)]
     [InlineData(7, "typCNomal", 2f, 1, 0, 9, false)]
     [InlineData(8, "typCThunder", 4f, 3, 1, 9, false)]
-    public void SkillLookup_WritesItsRow(int index, string name, float time, int uses, int damage, int layer, bool move)
+    public void Skill_lookup_writes_its_row(int index, string name, float time, int uses, int damage, int layer, bool move)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -110,7 +110,7 @@ public class CatalogueLookupTests
     [InlineData(-1, -1)]
     [InlineData(6, 9)]
     [InlineData(19, 19)]
-    public void HandAndSkillLookups_OutsideTheTables_SetNothing(int handIndex, int skillIndex)
+    public void Hand_and_skill_lookups_outside_the_tables_set_nothing(int handIndex, int skillIndex)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -126,7 +126,7 @@ public class CatalogueLookupTests
     }
 
     [Fact]
-    public void SkillSearch_HitLeavesTheFoundRowAndMissLeavesTheLastRow()
+    public void Skill_search_hit_leaves_the_found_row_and_miss_leaves_the_last_row()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -139,7 +139,7 @@ public class CatalogueLookupTests
     }
 
     [Fact]
-    public void HandItemSearch_MissLeavesTheLastRow()
+    public void Hand_item_search_miss_leaves_the_last_row()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -156,7 +156,7 @@ public class CatalogueLookupTests
     [InlineData("viking", 23)]
     [InlineData("defaultHeadItem", 24)]
     [InlineData("", -1)]
-    public void HatSearch_ComparesNamesExactly(string name, int index)
+    public void Hat_search_compares_names_exactly(string name, int index)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -165,7 +165,7 @@ public class CatalogueLookupTests
     }
 
     [Fact]
-    public void HatSearch_MissLeavesTheFallbackRow()
+    public void Hat_search_miss_leaves_the_fallback_row()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -176,7 +176,7 @@ public class CatalogueLookupTests
     }
 
     [Fact]
-    public void EquippedIndices_ReapplyTheEquippedItems()
+    public void Equipped_indices_reapply_the_equipped_items()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -195,7 +195,7 @@ public class CatalogueLookupTests
     }
 
     [Fact]
-    public void LookupsAndSearches_DoNotSave()
+    public void Lookups_and_searches_do_not_save()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -215,7 +215,7 @@ public class CatalogueLookupTests
     [InlineData("Cup", "head/Cup")]
     [InlineData("Ballcap", "defaultSkin")]
     [InlineData("defaultHeadItem", "defaultSkin")]
-    public void HatSkin_IsPrefixedByHeadWithTheBallcapExceptionAndAFallback(string hat, string skin)
+    public void Hat_skin_is_prefixed_by_head_with_the_ballcap_exception_and_a_fallback(string hat, string skin)
     {
         Assert.Equal(skin, ItemCatalogue.SkinNameFor(hat));
     }

@@ -5,7 +5,7 @@ namespace HatHero.Game.Tests;
 public class ItemApplierTests
 {
     [Fact]
-    public void ChangeAtksItem_AppliesTheRowStoresTheNameAndSaves()
+    public void ChangeAtksItem_applies_the_row_stores_the_name_and_saves()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -21,7 +21,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void ChangeSkills_AppliesTheRowStoresTheNameAndSaves()
+    public void ChangeSkills_applies_the_row_stores_the_name_and_saves()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -35,7 +35,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void ChangeOutsideTheTable_StoresTheFallbackName()
+    public void Change_outside_the_table_stores_the_fallback_name()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -48,7 +48,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void Instance_PrefersTheOneInTheSceneAndKeepsIt()
+    public void Instance_prefers_the_one_in_the_scene_and_keeps_it()
     {
         using var save = new SaveGame();
         save.Launch();
@@ -60,7 +60,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void Instance_IsMadeAgainAfterItsSceneWent()
+    public void Instance_is_made_again_after_its_scene_went()
     {
         using var save = new SaveGame();
         save.Launch();
@@ -75,7 +75,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void Equip_WithoutARecord_LogsAnErrorAndDoesNotThrow()
+    public void Equip_without_a_record_logs_an_error_and_does_not_throw()
     {
         using var save = new SaveGame();
         save.Launch();
@@ -90,7 +90,7 @@ public class ItemApplierTests
     }
 
     [Fact]
-    public void EquipHeadItemAndEquipSkills_StoreTheNameAndSave()
+    public void EquipHeadItem_and_EquipSkills_store_the_name_and_save()
     {
         using var save = new SaveGame();
         var data = save.Launch();

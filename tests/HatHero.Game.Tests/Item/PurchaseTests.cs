@@ -14,7 +14,7 @@ public class PurchaseTests
     [InlineData("typAPuple", 0, 0, 2130)]
     [InlineData("typCThunder", 0, 0, 0)]
     [InlineData("crown", 0, 0, 0)]
-    public void Prices_ComeFromTheirOwnTable(string name, int hat, int hand, int skill)
+    public void Prices_come_from_their_own_table(string name, int hat, int hand, int skill)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -23,7 +23,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void BuyHandItem_WithExactCoins_PaysSetsTheFlagAndSaves()
+    public void BuyHandItem_with_exact_coins_pays_sets_the_flag_and_saves()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -40,7 +40,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void Buy_ShortOfCoins_WarnsAndChangesNothing()
+    public void Buy_short_of_coins_warns_and_changes_nothing()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -59,7 +59,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void BuyFreeSkill_AlwaysSucceedsAndBuyingAgainChargesAgain()
+    public void Buy_free_skill_always_succeeds_and_buying_again_charges_again()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -79,7 +79,7 @@ public class PurchaseTests
     [InlineData(1, true)]
     [InlineData(0, false)]
     [InlineData(2, false)]
-    public void PurchaseFlag_IsBoughtOnlyWhenStoredAsOne(int stored, bool bought)
+    public void Purchase_flag_is_bought_only_when_stored_as_one(int stored, bool bought)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -91,7 +91,7 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void SavePurchaseStatus_WritesOneOrZero()
+    public void Save_purchase_status_writes_one_or_zero()
     {
         using var save = new SaveGame();
         var data = save.Launch();

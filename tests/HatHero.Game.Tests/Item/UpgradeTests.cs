@@ -23,7 +23,7 @@ public class UpgradeTests
     }
 
     [Fact]
-    public void Beanie_CostsEachStepRaisesDamageFourTimesAndRefusesASixth()
+    public void Beanie_costs_each_step_raises_damage_four_times_and_refuses_a_sixth()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -53,7 +53,7 @@ public class UpgradeTests
     }
 
     [Fact]
-    public void Upgrade_LogsTheHatCoinsAndDamage()
+    public void Upgrade_logs_the_hat_coins_and_damage()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -65,7 +65,7 @@ public class UpgradeTests
     }
 
     [Fact]
-    public void Upgrade_ShortOfCoins_ChangesAndSavesNothing()
+    public void Upgrade_short_of_coins_changes_and_saves_nothing()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -82,7 +82,7 @@ public class UpgradeTests
     [Theory]
     [InlineData(-1)]
     [InlineData(100)]
-    public void UpgradeCount_OutsideTheList_LogsAndReadsZero(int index)
+    public void Upgrade_count_outside_the_list_logs_and_reads_zero(int index)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -98,7 +98,7 @@ public class UpgradeTests
     [InlineData(3, 3)]
     [InlineData(4, 4)]
     [InlineData(5, 4)]
-    public void UpgradeLevel_CountsAtMostFour(int count, int level)
+    public void Upgrade_level_counts_at_most_four(int count, int level)
     {
         using var save = new SaveGame();
         Assert.Equal(level, save.Launch().GetCurrentUpgradeLevel(count));

@@ -67,3 +67,39 @@ public class MainChTests
         Assert.Equal(0, follow.TalkTest.Count(b => b!.activeSelf));
     }
 }
+
+public class MenuHatTests
+{
+    [Theory]
+    [InlineData(10, "chicken", "head/chicken")]
+    [InlineData(0, "ballcap", "head/ballCap")]
+    [InlineData(17, "pumpkin", "head/pumpkin")]
+    public void A_changed_hat_dresses_the_walking_character_and_the_portrait_and_is_saved(int index, string hat, string skin)
+    {
+        using var menu = new MenuGame();
+
+        menu.Data.ChangeHeadItem(index);
+        menu.Frames(2);
+
+        Assert.Equal(skin, menu.Find<MainCh>().GetComponent<SkeletonAnimation>()!.skeleton.Skin!.Name);
+        Assert.Equal(skin, menu.Find<HeadItemUI>().GetComponent<SkeletonGraphic>()!.skeleton.Skin!.Name);
+        Assert.Equal(hat, KeyValueStore.Shared.GetString("EquippedHeadItem"));
+    }
+
+    [Fact]
+    public void The_menu_opens_in_the_stored_hat_with_its_music()
+    {
+        using var menu = new MenuGame(extra: loop => loop.Scenes.Register("Elsewhere", _ => { }));
+        menu.Data.equippedHeadItem = "viking";
+        SceneManager.LoadScene("Elsewhere");
+        menu.Frames(1);
+        var output = Assert.IsType<RecordingAudioOutput>(AudioSystem.Output);
+        int before = output.PlayCount(GameSounds.BgmPrefix + nameof(Bgm.MainBGM));
+
+        menu.Reload();
+
+        Assert.Equal("head/viking", menu.Find<MainCh>().GetComponent<SkeletonAnimation>()!.skeleton.Skin!.Name);
+        Assert.Equal("head/viking", menu.Find<HeadItemUI>().GetComponent<SkeletonGraphic>()!.skeleton.Skin!.Name);
+        Assert.Equal(before + 1, output.PlayCount(GameSounds.BgmPrefix + nameof(Bgm.MainBGM)));
+    }
+}

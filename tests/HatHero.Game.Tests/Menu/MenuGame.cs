@@ -7,15 +7,17 @@ internal sealed class MenuGame : IDisposable
 {
     public static readonly DateTime Start = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
 
-    public MenuGame(string startScene = MenuScenes.SceneName, bool withAds = false, Action<GameLoop>? extra = null)
+    public MenuGame(string startScene = MenuScenes.SceneName, bool withAds = false, Action<GameLoop>? extra = null,
+        string? dataDirectory = null, AdsSettings? ads = null)
     {
         Game = new HeadlessGame(new HeadlessGameOptions
         {
             UtcNow = Start,
             StartScene = startScene,
+            DataDirectory = dataDirectory,
             Setup = loop =>
             {
-                AdNetwork.Settings = AdsTestKit.Quick;
+                AdNetwork.Settings = ads ?? AdsTestKit.Quick;
                 GameContent.Install(loop);
                 extra?.Invoke(loop);
                 loop.Scenes.SceneLoaded += s => Loaded.Add(s.name);

@@ -157,7 +157,7 @@ public class StageBookTests
     {
         using var menu = new MenuGame();
         StageBookCore book = hard ? menu.Hard : menu.Normal;
-        foreach (var cover in book.StageButtons.Select(b => b!.transform.Find("Cover")!.gameObject)) cover.SetActive(false);
+        foreach (var cover in book.StageButtons.Select(b => menu.Object(b!.name.Replace("Button", "Cover")))) cover.SetActive(false);
         if (hard) menu.Normal.HardBTNActive();
         menu.Manager.StartButtonDown();
         menu.Frames(1);
@@ -169,6 +169,29 @@ public class StageBookTests
         Assert.Equal(index, hard ? KeyValueStore.Shared.GetInt("CurrentHardStageIndex") : KeyValueStore.Shared.GetInt("CurrentStageIndex"));
         foreach (var pages in new[] { book.StageBookFrame, book.StageInPage, book.StageInPageText })
             Assert.Equal(Enumerable.Range(0, pages.Length).Select(i => i == index), pages.Select(p => p!.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    [InlineData(true, 4)]
+    public void A_covered_stage_cannot_be_picked_by_pointer_or_keyboard(bool hard, int index)
+    {
+        using var menu = new MenuGame();
+        StageBookCore book = hard ? menu.Hard : menu.Normal;
+        if (hard) menu.Normal.HardBTNActive();
+        menu.Manager.StartButtonDown();
+        menu.Frames(1);
+        var button = book.StageButtons[index]!;
+        Assert.True(menu.Shown(button.name.Replace("Button", "Cover")));
+        int picked = hard ? menu.Data.currentHardStageIndex : menu.Data.currentStageIndex;
+        if (hard) menu.Data.SaveHardStageIndex(picked = 5);
+
+        menu.Game.Click(button.name);
+
+        Assert.Equal(picked, hard ? menu.Data.currentHardStageIndex : menu.Data.currentStageIndex);
+        Assert.False(UINavigator.current.IsReachable(button.GetComponent<Button>()!));
     }
 
     [Theory]

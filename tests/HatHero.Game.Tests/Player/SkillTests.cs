@@ -223,4 +223,18 @@ public class SkillTests
         Assert.Equal("PlayerSkill_" + skill, only.gameObject.name.Replace("(Clone)", ""));
         Assert.NotNull(only.GetComponentInChildren<SpriteRenderer>()!.sprite);
     }
+
+    [Fact]
+    public void An_unknown_skill_name_fires_the_first_skill_object_without_a_sound()
+    {
+        using var stage = Stage("no such skill", skillDamage: 0);
+        Charge(stage);
+        stage.Tap("Skill");
+
+        var fired = EngineObject.FindObjectOfType<PlayerSkillsA>()!;
+        Assert.StartsWith("PlayerSkill_typANomal", fired.gameObject.name);
+        Assert.Equal("no such skill", fired.currentskillAName);
+        stage.Game.RunSeconds(0.5f);
+        Assert.Equal(0, stage.Played("typANomal"));
+    }
 }

@@ -5,7 +5,7 @@ namespace HatHero.Game.Tests;
 public class DuplicateRecordTests
 {
     [Fact]
-    public void LaterCopy_DestroysItselfWithoutLoadingRefillingOrSaving()
+    public void Later_copy_destroys_itself_without_loading_refilling_or_saving()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -33,7 +33,7 @@ public class DuplicateRecordTests
     }
 
     [Fact]
-    public void Instance_IsClearedWhenTheRecordGoes()
+    public void Instance_is_cleared_when_the_record_goes()
     {
         using var save = new SaveGame();
         save.Launch();

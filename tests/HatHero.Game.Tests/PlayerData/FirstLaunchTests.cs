@@ -6,7 +6,7 @@ namespace HatHero.Game.Tests;
 public class FirstLaunchTests
 {
     [Fact]
-    public void EmptyStore_GivesStartingRecordWithPowerLiftedToCeiling()
+    public void Empty_store_gives_starting_record_with_power_lifted_to_ceiling()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -42,7 +42,7 @@ public class FirstLaunchTests
     }
 
     [Fact]
-    public void EmptyStore_RecordIsSavedUnderEveryKey()
+    public void Empty_store_record_is_saved_under_every_key()
     {
         using var save = new SaveGame();
         save.Launch();
@@ -66,7 +66,7 @@ public class FirstLaunchTests
     }
 
     [Fact]
-    public void Record_IsTheStaticInstanceAndOutlivesSceneChanges()
+    public void Record_is_the_static_instance_and_outlives_scene_changes()
     {
         using var save = new SaveGame();
         var data = save.Launch();

@@ -17,7 +17,7 @@ public class LevelTests
 
     [Theory]
     [MemberData(nameof(ExperienceGains))]
-    public void AddEXP_GainsEveryLevelItPaysForAndCarriesTheSurplus(float stored, float added, int level, float left, int required)
+    public void AddEXP_gains_every_level_it_pays_for_and_carries_the_surplus(float stored, float added, int level, float left, int required)
     {
         using var save = new SaveGame();
         save.Store.SetFloat("PlayerEXP", stored);
@@ -36,7 +36,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void AddEXP_ThousandFromLevelTwo_PassesSeveralLevelsInOneCall()
+    public void AddEXP_thousand_from_level_two_passes_several_levels_in_one_call()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -50,7 +50,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void Requirement_GrowsByHalfRoundingTiesToEven()
+    public void Requirement_grows_by_half_rounding_ties_to_even()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -68,7 +68,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void CheckForLevelUp_DoesNotSave()
+    public void CheckForLevelUp_does_not_save()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -85,7 +85,7 @@ public class LevelTests
     [Theory]
     [InlineData(0)]
     [InlineData(-10)]
-    public void RequirementBelowOne_IsTreatedAsOne(int setRequirement)
+    public void Requirement_below_one_is_treated_as_one(int setRequirement)
     {
         using var save = new SaveGame();
         save.Configure = d => d.expRequiredForLevelUp = setRequirement;
@@ -101,7 +101,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void ExperienceTooLargeToSpend_StopsInsteadOfLoopingForever()
+    public void Experience_too_large_to_spend_stops_instead_of_looping_forever()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -112,7 +112,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void DamageSum_AddsHandHatLevelAndCollection()
+    public void Damage_sum_adds_hand_hat_level_and_collection()
     {
         using var save = new SaveGame();
         var data = save.Launch();

@@ -8,7 +8,7 @@ namespace HatHero.Game.Tests;
 public class RelaunchTests
 {
     [Fact]
-    public void Relaunch_KeepsEveryStoredField()
+    public void Relaunch_keeps_every_stored_field()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -80,7 +80,7 @@ public class RelaunchTests
     }
 
     [Fact]
-    public void Relaunch_AtLevelFive_KeepsTheLevelAndStartsTheRequirementAgain()
+    public void Relaunch_at_level_five_keeps_the_level_and_starts_the_requirement_again()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -95,7 +95,7 @@ public class RelaunchTests
     }
 
     [Fact]
-    public void Relaunch_GrantsThePowerEarnedWhileClosed()
+    public void Relaunch_grants_the_power_earned_while_closed()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -109,7 +109,7 @@ public class RelaunchTests
     }
 
     [Fact]
-    public void Relaunch_KeepsPurchaseFlagsAndToggleStates()
+    public void Relaunch_keeps_purchase_flags_and_toggle_states()
     {
         using var save = new SaveGame { WithUIState = true };
         var data = save.Launch();
@@ -133,7 +133,7 @@ public class RelaunchTests
     }
 
     [Fact]
-    public void Relaunch_AfterResetKeepsNoStarRecords()
+    public void Relaunch_after_reset_keeps_no_star_records()
     {
         using var save = new SaveGame();
         var data = save.Launch();

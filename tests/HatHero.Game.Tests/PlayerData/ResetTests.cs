@@ -12,7 +12,7 @@ public class ResetTests
     };
 
     [Fact]
-    public void Reset_WipesTheStoreAndWritesTheStartingRecord()
+    public void Reset_wipes_the_store_and_writes_the_starting_record()
     {
         using var save = new SaveGame { WithUIState = true };
         var data = save.Launch();
@@ -94,7 +94,7 @@ public class ResetTests
     }
 
     [Fact]
-    public void Reset_TurnsTheCollectionClaimsOffAndKeepsTheSkillToggles()
+    public void Reset_turns_the_collection_claims_off_and_keeps_the_skill_toggles()
     {
         using var save = new SaveGame { WithUIState = true };
         var data = save.Launch();
@@ -118,7 +118,7 @@ public class ResetTests
     }
 
     [Fact]
-    public void NextLaunchAfterReset_FillsPowerAndStartsTheRequirementAgain()
+    public void Next_launch_after_reset_fills_power_and_starts_the_requirement_again()
     {
         using var save = new SaveGame();
         var data = save.Launch();

@@ -31,7 +31,7 @@ public class StagePowerTests
 
     [Theory]
     [MemberData(nameof(StartUpRefills))]
-    public void StartUp_GrantsWholeUnitsUpToTheCeiling(int storedPower, double elapsed, int expectedPower, bool movedToNow)
+    public void Start_up_grants_whole_units_up_to_the_ceiling(int storedPower, double elapsed, int expectedPower, bool movedToNow)
     {
         using var save = new SaveGame();
         var data = LaunchAfter(save, storedPower, elapsed);
@@ -42,7 +42,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void StartUp_RefillIsSavedAndTheNextUnitComesOneIntervalLater()
+    public void Start_up_refill_is_saved_and_the_next_unit_comes_one_interval_later()
     {
         using var save = new SaveGame();
         var data = LaunchAfter(save, 20, 1000);
@@ -61,7 +61,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void StartUp_ShortOfAnInterval_UnitArrivesThroughTheFrameCheck()
+    public void Start_up_short_of_an_interval_unit_arrives_through_the_frame_check()
     {
         using var save = new SaveGame();
         var data = LaunchAfter(save, 20, 299);
@@ -80,7 +80,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void AtTheCeiling_RefillMomentStaysSoASpentUnitComesBackAtOnce()
+    public void At_the_ceiling_refill_moment_stays_so_a_spent_unit_comes_back_at_once()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -107,7 +107,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void SuspendedForAnHour_AddsOneUnitAndRestartsTheInterval()
+    public void Suspended_for_an_hour_adds_one_unit_and_restarts_the_interval()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -126,7 +126,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void FrameRefill_RunsWhileTimeIsStopped()
+    public void Frame_refill_runs_while_time_is_stopped()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -140,7 +140,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void ClockSetBackWhilePlaying_IntervalCountsFromTheEarlierNow()
+    public void Clock_set_back_while_playing_interval_counts_from_the_earlier_now()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -158,7 +158,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void StoredFutureMoment_IsClampedToNow()
+    public void Stored_future_moment_is_clamped_to_now()
     {
         using var save = new SaveGame();
         save.Store.SetInt("StagePower", 10);
@@ -183,7 +183,7 @@ public class StagePowerTests
     [InlineData("99999999999999999999")]
     [InlineData("yesterday")]
     [InlineData("")]
-    public void CorruptStoredMoment_ReadsAsEarliestDateAndFillsPower(string stored)
+    public void Corrupt_stored_moment_reads_as_earliest_date_and_fills_power(string stored)
     {
         using var save = new SaveGame();
         save.Store.SetInt("StagePower", 10);
@@ -198,7 +198,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void AbsentMoment_ReadsAsEarliestDateWithoutAWarning()
+    public void Absent_moment_reads_as_earliest_date_without_a_warning()
     {
         using var save = new SaveGame();
         save.Store.SetInt("StagePower", 10);
@@ -221,7 +221,7 @@ public class StagePowerTests
 
     [Theory]
     [MemberData(nameof(HugeRefills))]
-    public void StartUpRefill_NeverOverflows(float powerTime, int maxPower, int storedPower, int expected)
+    public void Start_up_refill_never_overflows(float powerTime, int maxPower, int storedPower, int expected)
     {
         using var save = new SaveGame();
         save.Configure = d => { d.PowerTime = powerTime; d.MaxPower = maxPower; };
@@ -233,7 +233,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void FrameRefillAndAddPowers_SaturateAtIntLimits()
+    public void Frame_refill_and_AddPowers_saturate_at_int_limits()
     {
         using var save = new SaveGame();
         save.Configure = d => { d.AddPower = int.MaxValue; d.MaxPower = int.MaxValue; };
@@ -249,7 +249,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void AddPowers_HasNoCeilingRaisesNoEventAndSaves()
+    public void AddPowers_has_no_ceiling_raises_no_event_and_saves()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -264,7 +264,7 @@ public class StagePowerTests
     }
 
     [Fact]
-    public void PowerChanged_CallsLiveSubscribersInOrderAndSkipsGoneOnes()
+    public void Power_changed_calls_live_subscribers_in_order_and_skips_gone_ones()
     {
         using var save = new SaveGame();
         var data = save.Launch();

@@ -15,7 +15,7 @@ public class StarRecordTests
 
     [Theory]
     [MemberData(nameof(BestStars))]
-    public void UpdateStageStarCount_KeepsTheBestAndSavesOnlyAnImprovement(int? stored, int offered, int after, bool saved)
+    public void UpdateStageStarCount_keeps_the_best_and_saves_only_an_improvement(int? stored, int offered, int after, bool saved)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -30,7 +30,7 @@ public class StarRecordTests
 
     [Theory]
     [MemberData(nameof(BestStars))]
-    public void UpdateHardStageStarCount_KeepsTheBestAndSavesOnlyAnImprovement(int? stored, int offered, int after, bool saved)
+    public void UpdateHardStageStarCount_keeps_the_best_and_saves_only_an_improvement(int? stored, int offered, int after, bool saved)
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -45,7 +45,7 @@ public class StarRecordTests
     }
 
     [Fact]
-    public void SetStarCount_OverwritesALowerCountAndSaves()
+    public void SetStarCount_overwrites_a_lower_count_and_saves()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -59,7 +59,7 @@ public class StarRecordTests
     }
 
     [Fact]
-    public void Save_WritesRecordsByPositionInFirstAddedOrder()
+    public void Save_writes_records_by_position_in_first_added_order()
     {
         using var save = new SaveGame();
         var data = save.Launch();
@@ -80,7 +80,7 @@ public class StarRecordTests
     }
 
     [Fact]
-    public void Load_RepeatedKeyKeepsTheLaterCountAndAMissingKeyBecomesTheEmptyKey()
+    public void Load_repeated_key_keeps_the_later_count_and_a_missing_key_becomes_the_empty_key()
     {
         using var save = new SaveGame();
         var store = save.Store;
@@ -99,7 +99,7 @@ public class StarRecordTests
     }
 
     [Fact]
-    public void Load_StoredSelectedStageWithoutStarRecords()
+    public void Load_stored_selected_stage_without_star_records()
     {
         using var save = new SaveGame();
         save.Store.SetInt("CurrentStageIndex", 3);
@@ -115,7 +115,7 @@ public class StarRecordTests
     }
 
     [Fact]
-    public void StageIndex_SaveStoresWhileSetOnlyChangesTheField()
+    public void Stage_index_save_stores_while_set_only_changes_the_field()
     {
         using var save = new SaveGame();
         var data = save.Launch();

@@ -13,7 +13,7 @@ public class StoredMomentTests
     [InlineData("0x10", 0L, false)]
     [InlineData("", 0L, false)]
     [InlineData(null, 0L, false)]
-    public void Parse_AcceptsTickCountsInsideTheCalendar(string? text, long ticks, bool valid)
+    public void Parse_accepts_tick_counts_inside_the_calendar(string? text, long ticks, bool valid)
     {
         var moment = StoredMoment.Parse(text, out bool ok);
 
@@ -23,7 +23,7 @@ public class StoredMomentTests
     }
 
     [Fact]
-    public void Format_RoundTrips()
+    public void Format_round_trips()
     {
         var moment = new DateTime(2031, 7, 9, 1, 2, 3, DateTimeKind.Utc).AddTicks(4567);
 

@@ -17,7 +17,7 @@ public class UIStateDataTests
     };
 
     [Fact]
-    public void Start_LoadsOnlyStoredOnesAsOn()
+    public void Start_loads_only_stored_ones_as_on()
     {
         using var save = new SaveGame { WithUIState = true };
         var stored = new int?[] { 1, 0, 2, null, 1, -1, null, 1, 0, 1, null, 1, 5, 0, 1 };
@@ -30,7 +30,7 @@ public class UIStateDataTests
     }
 
     [Fact]
-    public void Save_WritesEveryStateAsOneOrZero()
+    public void Save_writes_every_state_as_one_or_zero()
     {
         using var save = new SaveGame { WithUIState = true };
         save.Launch();

@@ -18,7 +18,7 @@ public class AdTests
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void AdButtons_ShowWhileTheirAdIsReady(RunKind kind, bool ready, bool ready2, bool revive, bool power)
+    public void Ad_buttons_show_while_their_ad_is_ready(RunKind kind, bool ready, bool ready2, bool revive, bool power)
     {
         using var run = new RunFixture(kind, withAds: true);
         run.Ads.ADready = ready;
@@ -29,7 +29,7 @@ public class AdTests
     }
 
     [Fact]
-    public void WithoutTheAdsService_TheReviveByAdIsNotOffered()
+    public void Without_the_ads_service_the_revive_by_ad_is_not_offered()
     {
         using var run = new RunFixture(withAds: false);
         Assert.False(run.AdReviveButton.activeSelf);
@@ -56,7 +56,7 @@ public class AdTests
     }
 
     [Fact]
-    public void TheInterstitialStandingInForTheRewardedAd_PaysThePowerWhenClosed()
+    public void The_interstitial_standing_in_for_the_rewarded_ad_pays_the_power_when_closed()
     {
         using var run = new RunFixture(withAds: true);
         AdNetwork.Settings = AdNetwork.Settings with { RewardedFill = 0f };
@@ -93,7 +93,7 @@ public class AdTests
     [Theory]
     [InlineData("closed early")]
     [InlineData("could not show")]
-    public void AnAdGoneWithoutItsReward_BringsTheDeathPanelBack(string how)
+    public void An_ad_gone_without_its_reward_brings_the_death_panel_back(string how)
     {
         using var run = new RunFixture(withAds: true, withHealth: false);
         if (how == "could not show")
@@ -125,7 +125,7 @@ public class AdTests
     }
 
     [Fact]
-    public void AWatchedAdRevivesThePlayerAndClearsTheDeathState()
+    public void A_watched_ad_revives_the_player_and_clears_the_death_state()
     {
         using var run = new RunFixture(withAds: true, withHealth: true);
         DieAndAskForTheAdRevive(run);

@@ -16,7 +16,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void TheClear_Follows1ScaledSecondAfterTheBossDeathIsSeen()
+    public void The_clear_follows_1_scaled_second_after_the_BossDeath_is_seen()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 1f);
         PlayAndKillBoss(run);
@@ -37,7 +37,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void TheBossDeath_BeforeTheCountdownEnds_WaitsForTheCountdown()
+    public void The_BossDeath_before_the_countdown_ends_waits_for_the_countdown()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 3f);
         run.Manager.BossDeath();
@@ -48,7 +48,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void TheCountUp_RunsOnRealTimeEvenWhilePaused()
+    public void The_count_up_runs_on_real_time_even_while_paused()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 1f);
         PlayAndKillBoss(run, kills: 10, coins: 5, health: 4);
@@ -69,7 +69,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void ThreeStars_RevealAtHalfSecondStepsThenTheRewardPictures()
+    public void Three_stars_reveal_at_half_second_steps_then_the_reward_pictures()
     {
         using var run = new RunFixture(configure: m => { m.stageClearTime = 1f; m.star1 = 100; m.star2 = 200; m.star3 = 300; });
         PlayAndKillBoss(run);
@@ -102,7 +102,7 @@ public class ClearTests
 
     [Theory]
     [MemberData(nameof(Reveals))]
-    public void BelowThreeStars_NoRewardReveal(int stored, int star1, int revealed, bool reward)
+    public void Below_three_stars_no_reward_reveal(int stored, int star1, int revealed, bool reward)
     {
         using var run = new RunFixture(configure: m => { m.stageClearTime = 1f; m.star1 = star1; m.star2 = 100000; m.star3 = 100001; });
         if (stored > 0) run.Data.SetStarCount("Stage_" + run.Data.currentStageIndex, stored);
@@ -113,7 +113,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void AStageAlreadyAtThreeStars_ShowsNoRewardPictures()
+    public void A_stage_already_at_three_stars_shows_no_reward_pictures()
     {
         using var run = new RunFixture(configure: m => { m.stageClearTime = 1f; m.star1 = 1; m.star2 = 2; m.star3 = 3; });
         run.Data.SetStarCount("Stage_" + run.Data.currentStageIndex, 3);
@@ -126,7 +126,7 @@ public class ClearTests
     }
 
     [Fact]
-    public void TheClearScoreLine_IsLogged()
+    public void The_clear_score_line_is_logged()
     {
         using var log = new LogCapture();
         using var run = new RunFixture(configure: m => m.stageClearTime = 1f);

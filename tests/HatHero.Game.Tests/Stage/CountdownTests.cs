@@ -5,7 +5,7 @@ namespace HatHero.Game.Tests;
 public class CountdownTests
 {
     [Fact]
-    public void TheCountdownEnd_RunsOnceAndOpensTheBossFloorHalfASecondLater()
+    public void The_countdown_end_runs_once_and_opens_the_boss_floor_half_a_second_later()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 2f);
         run.Game.RunUntil(() => run.Manager.GetPlayTime() == 0f, 3f);
@@ -22,7 +22,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void AfterTheEnd_PlayingTimeStopsAndTheCountdownStaysAtZeroWhileTheElapsedClockRuns()
+    public void After_the_end_playing_time_stops_and_the_countdown_stays_at_zero_while_the_elapsed_clock_runs()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 2f);
         run.Game.RunUntil(() => run.Manager.GetPlayTime() == 0f, 3f);
@@ -40,7 +40,7 @@ public class CountdownTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]
-    public void ANonPositiveClearTime_NeverEndsTheCountdownButTheBossStillClears(float clearTime)
+    public void A_non_positive_clear_time_never_ends_the_countdown_but_the_boss_still_clears(float clearTime)
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = clearTime);
         run.Seconds(2f);
@@ -53,7 +53,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void WhilePaused_NeitherClockMoves()
+    public void While_paused_neither_clock_moves()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 100f);
         run.Seconds(1f);
@@ -69,7 +69,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void TheCountdownText_ShowsMinutesAndSecondsLeft()
+    public void The_countdown_text_shows_minutes_and_seconds_left()
     {
         using var run = new RunFixture(configure: m => m.stageClearTime = 125.9f);
         run.Seconds(0.5f);
@@ -83,10 +83,10 @@ public class CountdownTests
     [InlineData(0f, "00:00")]
     [InlineData(59.99f, "00:59")]
     [InlineData(3600f, "60:00")]
-    public void Clock_FormatsWholeMinutesAndSeconds(float seconds, string shown) => Assert.Equal(shown, StageRunCore.Clock(seconds));
+    public void Clock_formats_whole_minutes_and_seconds(float seconds, string shown) => Assert.Equal(shown, StageRunCore.Clock(seconds));
 
     [Fact]
-    public void TheBossBar_ShowsFromBossLiveAndHidesFromBossDeath()
+    public void The_boss_bar_shows_from_BossLive_and_hides_from_BossDeath()
     {
         using var run = new RunFixture();
         run.Manager.BossLive();

@@ -17,7 +17,7 @@ public class CountingContractTests
     }
 
     [Fact]
-    public void DecreaseMonsterCount_CreditsAKillOnlyWhileMonstersAreCounted()
+    public void DecreaseMonsterCount_credits_a_kill_only_while_monsters_are_counted()
     {
         using var run = new RunFixture(configure: m => m.maxMonsterCount = 10);
         var gm = run.Manager;
@@ -34,7 +34,7 @@ public class CountingContractTests
     }
 
     [Fact]
-    public void JustDistroyMonsterCount_LowersTheCountWithoutAKill()
+    public void JustDistroyMonsterCount_lowers_the_count_without_a_kill()
     {
         using var run = new RunFixture(configure: m => { m.maxMonsterCount = 10; m.currentMonsterCount = 1; });
         run.Manager.JustDistroyMonsterCount();
@@ -44,7 +44,7 @@ public class CountingContractTests
     }
 
     [Fact]
-    public void CountdownEndAndClear_LeaveTheCountAlone()
+    public void Countdown_end_and_clear_leave_the_count_alone()
     {
         using var run = new RunFixture(configure: m => { m.maxMonsterCount = 10; m.currentMonsterCount = 4; });
         run.ClearStage();
@@ -56,7 +56,7 @@ public class CountingContractTests
     [InlineData(RunKind.Normal, "3")]
     [InlineData(RunKind.HardMod, "3")]
     [InlineData(RunKind.Hard, "Kills: 3")]
-    public void KillTexts_ShowTheKillsInTheManagersFormat(RunKind kind, string shown)
+    public void Kill_texts_show_the_kills_in_the_managers_format(RunKind kind, string shown)
     {
         using var run = new RunFixture(kind, configure: m => m.currentMonsterCount = 3);
         for (int i = 0; i < 3; i++) run.Manager.DecreaseMonsterCount();
@@ -65,7 +65,7 @@ public class CountingContractTests
     }
 
     [Fact]
-    public void AddCoins_AddsUpAndShowsTheRunCoins()
+    public void AddCoins_adds_up_and_shows_the_run_coins()
     {
         using var run = new RunFixture();
         run.Manager.AddCoins(3);

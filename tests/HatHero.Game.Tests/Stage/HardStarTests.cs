@@ -47,7 +47,7 @@ public class HardStarTests
 
     [Theory]
     [MemberData(nameof(RewardCases))]
-    public void TheRewardAndTheBonus_FollowTheRecordTheManagerKeeps(RunKind kind, int? normal, int? hard, bool reward, int bonus)
+    public void The_reward_and_the_bonus_follow_the_record_the_manager_keeps(RunKind kind, int? normal, int? hard, bool reward, int bonus)
     {
         using var run = ClearedRun(kind, normal, hard);
         Assert.Equal(!reward, run.Manager.rewardGet);
@@ -61,7 +61,7 @@ public class HardStarTests
     }
 
     [Fact]
-    public void AHardRecord_NeverGoesDown()
+    public void A_hard_record_never_goes_down()
     {
         using var run = new RunFixture(RunKind.HardMod, configure: m => { m.stageClearTime = 1f; m.star1 = 100; m.star2 = 100000; m.star3 = 100001; });
         run.Data.currentHardStageIndex = 2;

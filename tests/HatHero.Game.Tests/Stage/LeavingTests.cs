@@ -27,7 +27,7 @@ public class LeavingTests
     }
 
     [Fact]
-    public void SaveButtonDown_PaysTheScoresHundredsAsExperienceAndKeepsTheBestStars()
+    public void SaveButtonDown_pays_the_scores_hundreds_as_experience_and_keeps_the_best_stars()
     {
         using var run = new RunFixture(configure: m => { m.stageClearTime = 1f; m.star1 = 100; m.star2 = 200; m.star3 = 5000; });
         run.Data.SetStarCount("Stage_" + run.Data.currentStageIndex, 1);
@@ -44,7 +44,7 @@ public class LeavingTests
     }
 
     [Fact]
-    public void LeavingDuringTheCountUp_KeepsTheStarsEarned()
+    public void Leaving_during_the_count_up_keeps_the_stars_earned()
     {
         using var run = new RunFixture(configure: m => { m.stageClearTime = 1f; m.star1 = 100; m.star2 = 200; m.star3 = 300; });
         run.ClearStage();
@@ -56,7 +56,7 @@ public class LeavingTests
     }
 
     [Fact]
-    public void MenuButton_PaysRunCoinsAndATenthOfKillsAndCoinsAsExperience()
+    public void MenuButton_pays_run_coins_and_a_tenth_of_kills_and_coins_as_experience()
     {
         using var log = new LogCapture();
         using var run = new RunFixture(configure: m => m.currentMonsterCount = 3);
@@ -75,7 +75,7 @@ public class LeavingTests
     }
 
     [Fact]
-    public void MenuButton_BeforeAnyQuickScore_PaysNoExperience()
+    public void MenuButton_before_any_quick_score_pays_no_experience()
     {
         using var run = new RunFixture(configure: m => m.currentMonsterCount = 3);
         for (int i = 0; i < 3; i++) run.Manager.DecreaseMonsterCount();
@@ -87,7 +87,7 @@ public class LeavingTests
     [Theory]
     [InlineData("MenuButton")]
     [InlineData("SaveButtonDown")]
-    public void WithoutASaveRecord_OnlyTheStoredCoinsRise(string button)
+    public void Without_a_save_record_only_the_stored_coins_rise(string button)
     {
         using var run = new RunFixture(withData: false);
         KeyValueStore.Shared.SetInt("Coins", 40);

@@ -17,7 +17,7 @@ public class PauseRuleTests
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void EveryFrame_TheScaleIsZeroExactlyWhileAPausingPanelShows(string panel, float scale)
+    public void Every_frame_the_scale_is_zero_exactly_while_a_pausing_panel_shows(string panel, float scale)
     {
         using var run = new RunFixture();
         if (panel.Length > 0) run.Game.FindObject(panel)!.SetActive(true);
@@ -27,7 +27,7 @@ public class PauseRuleTests
     }
 
     [Fact]
-    public void PauseGameAndResumeGame_LastUntilTheNextFrame()
+    public void PauseGame_and_ResumeGame_last_until_the_next_frame()
     {
         using var run = new RunFixture();
         run.Manager.PauseGame();
@@ -44,7 +44,7 @@ public class PauseRuleTests
     }
 
     [Fact]
-    public void StopButtonDown_PausesUntilPressedAgain()
+    public void StopButtonDown_pauses_until_pressed_again()
     {
         using var run = new RunFixture();
         run.Manager.StopButtonDown();
@@ -62,7 +62,7 @@ public class PauseRuleTests
     }
 
     [Fact]
-    public void TheClearsOwnPause_LastsOneFrame()
+    public void The_clears_own_pause_lasts_one_frame()
     {
         using var run = new RunFixture();
         run.Manager.SetPlayTime(0.01f);
@@ -78,7 +78,7 @@ public class PauseRuleTests
 
     [Theory]
     [MemberData(nameof(WaysOut))]
-    public void LeavingTheStage_SetsTheScaleToOneAndStopsThePauseRule(string button)
+    public void Leaving_the_stage_sets_the_scale_to_one_and_stops_the_pause_rule(string button)
     {
         using var run = new RunFixture();
         run.MenuSet.SetActive(true);

@@ -12,7 +12,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void TheDeathPanel_Opens1SecondAfterDeathAndTakesTheQuickScore()
+    public void The_death_panel_opens_1_second_after_death_and_takes_the_quick_score()
     {
         using var run = new RunFixture(configure: m => m.currentMonsterCount = 2);
         run.Manager.DecreaseMonsterCount();
@@ -53,7 +53,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void CoinBtn_WithoutTheHealthComponent_DoesNothing()
+    public void CoinBtn_without_the_health_component_does_nothing()
     {
         using var run = new RunFixture(withHealth: false);
         Die(run);
@@ -65,7 +65,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void ASecondFailedRevive_InsideTheWarning_DoesNothing()
+    public void A_second_failed_revive_inside_the_warning_does_nothing()
     {
         using var run = new RunFixture(withHealth: true);
         Die(run);
@@ -84,7 +84,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void TheWarning_CountsRealTimeWhilePaused()
+    public void The_warning_counts_real_time_while_paused()
     {
         using var run = new RunFixture(withHealth: true);
         Die(run);
@@ -120,7 +120,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void TheNoPowerWarning_EndsInTheAdForPowerPopupOverTheOriginPanel()
+    public void The_no_power_warning_ends_in_the_ad_for_power_popup_over_the_origin_panel()
     {
         using var run = new RunFixture();
         Die(run);
@@ -140,7 +140,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void TheAdForPowerPopup_WithNoOriginPanel_DoesNotMove()
+    public void The_ad_for_power_popup_with_no_origin_panel_does_not_move()
     {
         using var run = new RunFixture();
         run.Manager.ADpowerSetButtonDown();
@@ -151,7 +151,7 @@ public class ReviveRetryTests
     }
 
     [Fact]
-    public void ADPowerBTN_ClosesThePopupAndReturnsToTheOriginPanelWithTheRetry()
+    public void ADPowerBTN_closes_the_popup_and_returns_to_the_origin_panel_with_the_retry()
     {
         using var run = new RunFixture();
         run.Manager.StopButtonDown();

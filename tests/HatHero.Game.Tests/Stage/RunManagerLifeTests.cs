@@ -6,7 +6,7 @@ namespace HatHero.Game.Tests;
 public class RunManagerLifeTests
 {
     [Fact]
-    public void EachManager_AnnouncesItselfInItsOwnField()
+    public void Each_manager_announces_itself_in_its_own_field()
     {
         using (var run = new RunFixture(RunKind.Normal))
         {
@@ -23,7 +23,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void LeavingTheScene_ClearsGm()
+    public void Leaving_the_scene_clears_gm()
     {
         using var run = new RunFixture();
         run.Manager.MenuButton();
@@ -32,7 +32,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void AnOlderManagerGoingAway_LeavesTheNewerOneInGm()
+    public void An_older_manager_going_away_leaves_the_newer_one_in_gm()
     {
         using var run = new RunFixture();
         var first = run.Manager;
@@ -46,7 +46,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void ThePowerSubscription_EndsWithTheManager()
+    public void The_power_subscription_ends_with_the_manager()
     {
         using var run = new RunFixture();
         Assert.Equal(1, PowerHandlers(run.Data));
@@ -67,7 +67,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void Creation_TakesHealthAndShowsWalletPowerAndRevivePrice()
+    public void Creation_takes_health_and_shows_wallet_power_and_revive_price()
     {
         using var run = new RunFixture();
         Assert.Equal(run.Data.playerHP, run.Manager.playerHP);
@@ -79,7 +79,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void WithoutThePlayer_AnErrorIsLoggedEachFrameAndTheLastTransformKept()
+    public void Without_the_player_an_error_is_logged_each_frame_and_the_last_transform_kept()
     {
         using var log = new LogCapture();
         using var run = new RunFixture();
@@ -103,7 +103,7 @@ public class RunManagerLifeTests
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void TheStageMusic_IsChosenByModeAndIndex(RunKind kind, int index, int hardIndex, Bgm? music)
+    public void The_stage_music_is_chosen_by_mode_and_index(RunKind kind, int index, int hardIndex, Bgm? music)
     {
         using var run = new RunFixture(kind);
         run.Data.currentStageIndex = index;
@@ -114,7 +114,7 @@ public class RunManagerLifeTests
     }
 
     [Fact]
-    public void AnotherStageMod_PlaysNoMusic()
+    public void Another_StageMod_plays_no_music()
     {
         using var run = new RunFixture(configure: m => ((GameManager)m).StageMod = 2);
         Assert.Null(run.Manager.CurrentBgm);

@@ -16,7 +16,7 @@ public class RunScoreTests
         => Assert.Equal(total, RunScore.Calculate(playingTime, kills, coins, hp).TotalScore);
 
     [Fact]
-    public void Calculate_ReportsEachPart()
+    public void Calculate_reports_each_part()
     {
         var parts = RunScore.Calculate(900.2f, 80, 20, 5);
         Assert.Equal(100f, parts.PlaytimeScore);
@@ -41,12 +41,12 @@ public class RunScoreTests
     [InlineData(1015, 10f)]
     [InlineData(99, 0f)]
     [InlineData(250, 2f)]
-    public void ClearExp_IsTheScoresHundredsTruncated(int score, float exp) => Assert.Equal(exp, RunScore.ClearExp(score));
+    public void Clear_exp_is_the_scores_hundreds_truncated(int score, float exp) => Assert.Equal(exp, RunScore.ClearExp(score));
 
     [Theory]
     [InlineData(3, 2, 0.5f)]
     [InlineData(0, 0, 0f)]
     [InlineData(17, 4, 2.1f)]
-    public void LeaveExp_IsATenthOfKillsAndCoins(int kills, int coins, float exp)
+    public void Leave_exp_is_a_tenth_of_kills_and_coins(int kills, int coins, float exp)
         => Assert.Equal(exp, RunScore.LeaveExp(RunScore.Quick(kills, coins)));
 }

@@ -26,7 +26,7 @@ public class StageSceneTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void EveryStage_BuildsItsRunManagerWorldAndInterface(string scene)
+    public void Every_stage_builds_its_run_manager_world_and_interface(string scene)
     {
         using var game = Load(scene);
         var setup = StageRecords.Find(scene)!;
@@ -98,7 +98,7 @@ public class StageSceneTests
     }
 
     [Fact]
-    public void TheLayerMatrix_KeepsTheInvulnerableAndTheDeadAwayFromMonsters()
+    public void The_layer_matrix_keeps_the_invulnerable_and_the_dead_away_from_monsters()
     {
         using var game = Load("stage1");
         Assert.False(Physics2D.GetIgnoreLayerCollision(3, 7));
@@ -116,7 +116,7 @@ public class StageSceneTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void TheStarThresholds_AreReachable(string scene)
+    public void The_star_thresholds_are_reachable(string scene)
     {
         var s = StageRecords.Find(scene)!;
         float t = s.Run.ClearTime;
@@ -131,7 +131,7 @@ public class StageSceneTests
     }
 
     [Fact]
-    public void Scenario_CountdownBossClearSaveAndBackToTheMenu()
+    public void Scenario_countdown_boss_clear_save_and_back_to_the_menu()
     {
         using var game = Load("stage1", loop => StageScenes.Register(loop, StageRecords.Stage1 with { Run = StageRecords.Stage1.Run with { ClearTime = 2f } }));
         var gm = GameManager.gm!;

@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Lets the keyboard and gamepad reach the skill picker only while it is open: its canvas takes menu navigation then
 /// (arrows move between the entries, Enter presses one) and gives it up when the picker closes, so arrows steer the
 /// player again. On opening, the selection starts on the shown entry of the equipped skill's type, else on the first
-/// entry shown.
+/// entry shown (unless the pointer opened it).
 /// </summary>
 public class SkillPickerKeys : Behaviour
 {
@@ -26,7 +26,8 @@ public class SkillPickerKeys : Behaviour
         if (canvas == null || !picker.IsAlive()) return;
         bool open = picker!.typ1Button.IsAlive() && picker.typ1Button!.activeSelf;
         canvas.navigable = open;
-        if (open && !wasOpen) UINavigator.current.SetSelected(FirstChoice(picker));
+        // Opened with the pointer, no selection is shown until a key is used.
+        if (open && !wasOpen && !Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0)) UINavigator.current.SetSelected(FirstChoice(picker));
         if (!open && wasOpen && UINavigator.current.Selected is { } s && s.transform.IsChildOf(transform)) UINavigator.current.SetSelected(null);
         wasOpen = open;
     }

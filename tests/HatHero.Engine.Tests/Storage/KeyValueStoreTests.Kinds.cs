@@ -7,32 +7,8 @@ namespace HatHero.Engine.Tests.Storage;
 /// What can stand at the store's path besides a good file: folders, links, pipes, devices, files written with a
 /// byte-order mark, and a folder the store cannot write into.
 /// </summary>
-public sealed class StoreFileKindTests : IDisposable
+public sealed partial class KeyValueStoreTests
 {
-    readonly TempFolder folder = new();
-    readonly LogCapture log = new();
-    readonly string path;
-
-    public StoreFileKindTests()
-    {
-        path = folder.File("save.json");
-        Clock.Use(() => new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc));
-    }
-
-    public void Dispose()
-    {
-        Clock.UseSystem();
-        log.Dispose();
-        folder.Dispose();
-    }
-
-    void Save(int coins)
-    {
-        var store = new KeyValueStore(path);
-        store.SetInt("coins", coins);
-        store.Flush();
-    }
-
     /// <summary>Opens the store on a worker so that a blocking open fails the test instead of hanging it.</summary>
     KeyValueStore OpenWithin(TimeSpan limit)
     {
@@ -75,6 +51,10 @@ public sealed class StoreFileKindTests : IDisposable
             case "link to nothing":
                 File.CreateSymbolicLink(path, folder.File("gone"));
                 break;
+            case "link in a loop":
+                File.CreateSymbolicLink(folder.File("round"), path);
+                File.CreateSymbolicLink(path, folder.File("round"));
+                break;
             default:
                 throw new ArgumentException(kind);
         }
@@ -82,7 +62,7 @@ public sealed class StoreFileKindTests : IDisposable
 
     public static TheoryData<string> NotAFile => new()
     {
-        "folder", "link to a folder", "named pipe", "link to a device", "link to a link to a device", "link to nothing",
+        "folder", "link to a folder", "named pipe", "link to a device", "link to a link to a device", "link to nothing", "link in a loop",
     };
 
     static string[] Aside(string dir) => Directory.EnumerateFileSystemEntries(dir, "save.json.corrupt-*").ToArray();
@@ -91,8 +71,8 @@ public sealed class StoreFileKindTests : IDisposable
     [MemberData(nameof(NotAFile))]
     public void Something_else_at_the_path_is_moved_aside_and_the_backup_is_read(string kind)
     {
-        Save(10);
-        Save(20); // the backup holds 10
+        Save(s => s.SetInt("coins", 10));
+        Save(s => s.SetInt("coins", 20)); // the backup holds 10
         File.Delete(path);
         Place(kind);
 
@@ -160,10 +140,39 @@ public sealed class StoreFileKindTests : IDisposable
         Assert.True(File.Exists(path), what);
     }
 
+    public static TheoryData<string, string> WriteBlockers => new()
+    {
+        { "a folder in the temporary file's place", "" },
+        { "a full disk (the temporary file is a link to /dev/full)", "No space left on device" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteBlockers))]
+    public void A_write_that_fails_is_counted_and_logged_with_its_reason_and_the_file_on_disk_stays_good(string blocker, string reason)
+    {
+        Save(s => s.SetInt("coins", 10));
+        var good = File.ReadAllBytes(path);
+        if (blocker.StartsWith("a folder", StringComparison.Ordinal)) Directory.CreateDirectory(Path.Combine(path + ".tmp", "inside"));
+        else File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        var store = new KeyValueStore(path);
+        store.SetInt("coins", 11);
+
+        store.Flush();
+
+        Assert.Equal(1, store.FailedWrites);
+        Assert.True(store.HasUnsavedChanges);
+        var error = Assert.Single(log.At(LogLevel.Error));
+        Assert.StartsWith($"Could not save {path}: ", error);
+        Assert.Contains(reason, error);
+        Assert.Equal(good, File.ReadAllBytes(path));
+        Assert.Equal(10, new KeyValueStore(path).GetInt("coins"));
+        Assert.Equal(11, store.GetInt("coins"));
+    }
+
     [Fact]
     public void A_failed_write_is_counted_logged_once_and_leaves_the_file_on_disk_as_it_was()
     {
-        Save(10);
+        Save(s => s.SetInt("coins", 10));
         var good = File.ReadAllBytes(path);
         // A folder where the temporary file goes: no write can succeed, whoever runs the test.
         Directory.CreateDirectory(Path.Combine(path + ".tmp", "inside"));
