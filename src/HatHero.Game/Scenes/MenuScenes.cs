@@ -262,6 +262,7 @@ public static partial class MenuScenes
         var start = UiKit.Button(canvas, "StartButton", "", anchor: UiKit.TopRight, position: new Vector2(-40f, -210f), size: new Vector2(420f, 170f), onClick: manager.StartButtonDown, face: Palette.Green);
         UiKit.Label(start.transform, "Title", "PLAY", fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(400f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
         UiKit.Label(start.transform, "Hint", "choose a stage", fontSize: 26, anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(400f, 40f), alignment: TextAnchor.MiddleCenter, bold: false, color: Palette.Dark);
+        start.defaultChoice = true;
         manager.startButton = start.gameObject;
 
         manager.gearButton = MainButton(canvas, "GearButton", "Equipment", -404f, manager.GearButtonDown).gameObject;
