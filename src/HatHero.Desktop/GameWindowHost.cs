@@ -24,6 +24,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     MonoGameAudioOutput? audio;
     DesktopInput? input;
     Dev.DevInvoker? invoker;
+    readonly FirstFrameGate firstFrame = new();
     readonly Dev.FrameStats? stats;
     bool firstFrameShown;
 
@@ -90,6 +91,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (options.QuitAfter is { } q && runTime >= q) Exit();
         base.Update(gameTime);
         stats?.EndUpdate();
+    }
+
+    /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
+    protected override bool BeginDraw()
+    {
+        if (firstFrame.Wait(GraphicsDevice.PresentationParameters, Window.ClientBounds)) return false;
+        return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)

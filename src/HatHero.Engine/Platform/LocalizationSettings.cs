@@ -7,8 +7,6 @@ public static class LocalizationSettings
     public static readonly Locale Korean = new("ko", "Korean", 1);
 
     static readonly Locale[] Locales = { English, Korean };
-    static Locale selected = English;
-    static LocalizationOperation? initialization;
 
     public static IReadOnlyList<Locale> AvailableLocales => Locales;
 
@@ -20,13 +18,60 @@ public static class LocalizationSettings
         return null;
     }
 
-    /// <summary>The language text is shown in. Setting another raises <see cref="SelectedLocaleChanged"/>.</summary>
+    internal static bool IsAvailable(Locale? locale) => locale is not null && Array.IndexOf(Locales, locale) >= 0;
+
+    /// <summary>The language the current game shows text in. Setting another raises <see cref="SelectedLocaleChanged"/>.</summary>
     public static Locale SelectedLocale
+    {
+        get => LocaleChoice.For(GameLoop.Current).Selected;
+        set => LocaleChoice.For(GameLoop.Current).Selected = value;
+    }
+
+    public static event Action<Locale>? SelectedLocaleChanged
+    {
+        add => LocaleChoice.For(GameLoop.Current).SelectedLocaleChanged += value;
+        remove => LocaleChoice.For(GameLoop.Current).SelectedLocaleChanged -= value;
+    }
+
+    /// <summary>Finishes on a frame after the one it was started on (started with the game).</summary>
+    public static LocalizationOperation InitializationOperation => LocaleChoice.For(GameLoop.Current).Initialization;
+
+    /// <summary>A new game: English, no listeners, and a fresh start-up on this loop.</summary>
+    internal static void Install(GameLoop loop) => LocaleChoice.For(loop);
+}
+
+/// <summary>One game's language: the one selected, who listens for a change, and the start-up of the string tables.</summary>
+public sealed class LocaleChoice : IFrameSystem
+{
+    readonly GameLoop loop;
+    Locale selected = LocalizationSettings.English;
+
+    LocaleChoice(GameLoop loop)
+    {
+        this.loop = loop;
+        Initialization = new LocalizationOperation(loop, loop.FrameTime.frameCount);
+    }
+
+    /// <summary>The choice of this game (made on first use).</summary>
+    public static LocaleChoice For(GameLoop loop)
+    {
+        var choice = loop.GetSystem<LocaleChoice>();
+        if (choice is null)
+        {
+            choice = new LocaleChoice(loop);
+            loop.AddSystem(choice);
+        }
+        return choice;
+    }
+
+    public LocalizationOperation Initialization { get; }
+
+    public Locale Selected
     {
         get => selected;
         set
         {
-            if (value is null || Array.IndexOf(Locales, value) < 0)
+            if (!LocalizationSettings.IsAvailable(value))
             {
                 Log.Warn($"Locale {value?.ToString() ?? "null"} is not available; keeping {selected}");
                 return;
@@ -37,43 +82,10 @@ public static class LocalizationSettings
         }
     }
 
-    public static event Action<Locale>? SelectedLocaleChanged;
+    public event Action<Locale>? SelectedLocaleChanged;
 
-    /// <summary>Finishes on a frame after the one it was started on (started with the game).</summary>
-    public static LocalizationOperation InitializationOperation
+    public void BeforeUpdate()
     {
-        get
-        {
-            var loop = GameLoop.Current;
-            if (initialization is null || !ReferenceEquals(initialization.Loop, loop)) Start(loop);
-            return initialization!;
-        }
-    }
-
-    /// <summary>A new game: English again, no listeners from an earlier game, and a fresh start-up on this loop.</summary>
-    internal static void Install(GameLoop loop)
-    {
-        selected = English;
-        SelectedLocaleChanged = null;
-        Start(loop);
-    }
-
-    static void Start(GameLoop loop)
-    {
-        var op = new LocalizationOperation(loop, Time.frameCount);
-        initialization = op;
-        loop.AddSystem(new Finisher(op));
-    }
-
-    sealed class Finisher : IFrameSystem
-    {
-        readonly LocalizationOperation op;
-
-        public Finisher(LocalizationOperation op) => this.op = op;
-
-        public void BeforeUpdate()
-        {
-            if (!op.isDone && Time.frameCount > op.StartFrame) op.Complete();
-        }
+        if (!Initialization.isDone && loop.FrameTime.frameCount > Initialization.StartFrame) Initialization.Complete();
     }
 }

@@ -3,9 +3,9 @@ namespace HatHero.Engine;
 /// <summary>The posed skeleton of a <see cref="SkeletonAnimation"/> or <see cref="SkeletonGraphic"/>: which skin (hat) it wears.</summary>
 public sealed class Skeleton
 {
-    readonly ISkeletonView owner;
+    readonly SkeletonView owner;
 
-    internal Skeleton(ISkeletonView owner) => this.owner = owner;
+    internal Skeleton(SkeletonView owner) => this.owner = owner;
 
     /// <summary>The skin worn, or null before any is set.</summary>
     public SkeletonSkin? Skin { get; private set; }

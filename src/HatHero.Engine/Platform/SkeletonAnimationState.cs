@@ -3,11 +3,11 @@ namespace HatHero.Engine;
 /// <summary>The animation tracks of a skeleton stand-in. The body shows the highest track that plays something.</summary>
 public sealed class SkeletonAnimationState
 {
-    readonly ISkeletonView owner;
+    readonly SkeletonView owner;
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     SkeletonTrackEntry?[] tracks = new SkeletonTrackEntry?[1];
 
-    internal SkeletonAnimationState(ISkeletonView owner) => this.owner = owner;
+    internal SkeletonAnimationState(SkeletonView owner) => this.owner = owner;
 
     /// <summary>
     /// Plays an animation of the skeleton's data on a track from its start. An unknown name is logged (once) and the

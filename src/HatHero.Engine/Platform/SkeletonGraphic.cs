@@ -6,52 +6,16 @@ namespace HatHero.Engine;
 /// The skeleton stand-in on a canvas: a body and the hat of its current skin drawn as two child images, "Body" and
 /// "Hat", centred on this object's rect. Each sprite pixel covers <see cref="pixelScale"/> reference pixels.
 /// </summary>
-public sealed class SkeletonGraphic : Behaviour, ISkeletonView
+public sealed class SkeletonGraphic : SkeletonView
 {
     const string BodyName = "Body";
     const string HatName = "Hat";
 
-    SkeletonData? data;
     Image? bodyImage;
     Image? hatImage;
-    string? initialSkin;
-
-    public SkeletonGraphic()
-    {
-        skeleton = new Skeleton(this);
-        AnimationState = new SkeletonAnimationState(this);
-    }
-
-    public Skeleton skeleton { get; }
-
-    public SkeletonAnimationState AnimationState { get; }
-
-    public SkeletonData? skeletonData
-    {
-        get => data;
-        set
-        {
-            data = value;
-            AnimationState.ClearTracks();
-        }
-    }
-
-    /// <summary>Skin worn from the start when no other was set.</summary>
-    public string? initialSkinName
-    {
-        get => initialSkin;
-        set
-        {
-            initialSkin = value;
-            if (awoken && skeleton.Skin is null && !string.IsNullOrEmpty(value)) skeleton.SetSkin(value);
-        }
-    }
 
     /// <summary>Reference pixels per sprite pixel.</summary>
     public float pixelScale { get; set; } = 6f;
-
-    /// <summary>Playback rate of every track.</summary>
-    public float timeScale { get; set; } = 1f;
 
     public Image? BodyImage => bodyImage;
 
@@ -62,24 +26,9 @@ public sealed class SkeletonGraphic : Behaviour, ISkeletonView
         if (GetComponent<RectTransform>() is null) gameObject.AddComponent<RectTransform>();
         bodyImage = ChildImage(BodyName);
         hatImage = ChildImage(HatName);
-        if (skeleton.Skin is null && !string.IsNullOrEmpty(initialSkin)) skeleton.SetSkin(initialSkin);
+        ApplyInitialSkin();
         RefreshHat();
         RefreshBody();
-    }
-
-    protected internal override void Update()
-    {
-        AnimationState.Advance(Time.deltaTime * timeScale);
-        RefreshBody();
-    }
-
-    /// <summary>Builds the skeleton again: it wears the initial skin afresh, its tracks are cleared, the body shows the setup pose.</summary>
-    public void Initialize(bool overwrite)
-    {
-        if (!overwrite && skeleton.Skin is not null) return;
-        if (!string.IsNullOrEmpty(initialSkin)) skeleton.SetSkin(initialSkin);
-        AnimationState.ClearTracks();
-        skeleton.SetSlotsToSetupPose();
     }
 
     Image ChildImage(string childName)
@@ -90,18 +39,14 @@ public sealed class SkeletonGraphic : Behaviour, ISkeletonView
         return image;
     }
 
-    void ISkeletonView.RefreshBody() => RefreshBody();
-
-    void ISkeletonView.RefreshHat() => RefreshHat();
-
-    void RefreshBody()
+    internal override void RefreshBody()
     {
         if (!bodyImage.IsAlive()) return;
-        var frame = AnimationState.CurrentBodyFrame() ?? data?.Body;
+        var frame = AnimationState.CurrentBodyFrame() ?? skeletonData?.Body;
         Place(bodyImage, frame, Vector2.Zero);
     }
 
-    void RefreshHat()
+    internal override void RefreshHat()
     {
         if (!hatImage.IsAlive()) return;
         var skin = skeleton.Skin;

@@ -489,11 +489,7 @@ public class PlayerController : Behaviour
     public void PlayerValue()
     {
         var values = FindObjectOfType<PlayervalueManager>();
-        if (values == null) return;
-        SkillPlayerLayer = values.SkillPlayerLayer;
-        SkillMove = values.SkillMove;
-        skillTime = values.skillTime;
-        SkillMaxAdd = values.SkillMaxAdd;
+        if (values != null) values.HandOut(ref SkillPlayerLayer, ref SkillMove, ref skillTime, ref SkillMaxAdd);
     }
 
     /// <summary>Takes the skill values from the save record.</summary>

@@ -17,10 +17,6 @@ public class PlayerFlyController : Behaviour
     public void PlayerValue()
     {
         var values = FindObjectOfType<PlayervalueManager>();
-        if (values == null) return;
-        SkillPlayerLayer = values.SkillPlayerLayer;
-        SkillMove = values.SkillMove;
-        skillTime = values.skillTime;
-        SkillMaxAdd = values.SkillMaxAdd;
+        if (values != null) values.HandOut(ref SkillPlayerLayer, ref SkillMove, ref skillTime, ref SkillMaxAdd);
     }
 }

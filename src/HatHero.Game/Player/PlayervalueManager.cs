@@ -46,6 +46,15 @@ public class PlayervalueManager : Behaviour
         UpdatebaseUI();
     }
 
+    /// <summary>What a player character takes from the value manager: its skill's layer, movement, time and charges.</summary>
+    internal void HandOut(ref int layer, ref bool move, ref float time, ref int maxUses)
+    {
+        layer = SkillPlayerLayer;
+        move = SkillMove;
+        time = skillTime;
+        maxUses = SkillMaxAdd;
+    }
+
     /// <summary>Slot frames and fills: one per charge the equipped skill can store.</summary>
     public void UpdatebaseUI()
     {

@@ -121,13 +121,14 @@ public static class BossTemplates
         capsule.direction = shape.BodySize.X > shape.BodySize.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
 
         var boss = go.AddComponent<T>();
-        // The stage-4 boss meets the player by trigger; its feet, on the layer that meets only the ground, carry it.
+        // The stage-4 boss hurts by trigger contact: a trigger over its solid body reports to it.
         if (boss is Stage4Boss)
         {
-            capsule.isTrigger = true;
-            var feet = new GameObject("Feet", go.transform) { layer = GameLayers.MonsterDead };
-            feet.transform.localPosition = new Vector3(shape.BodyX, -half.Y + 0.15f, 0f);
-            feet.AddComponent<BoxCollider2D>().size = new Vector2(shape.BodySize.X * 0.8f, 0.3f);
+            var contact = new GameObject("ContactBox", go.transform) { layer = GameLayers.Monster };
+            contact.transform.localPosition = new Vector3(capsule.offset.X, capsule.offset.Y, 0f);
+            var box = contact.AddComponent<BoxCollider2D>();
+            box.size = shape.BodySize * 1.1f;
+            box.isTrigger = true;
         }
 
         var hudpos = new GameObject("HudPos", go.transform);

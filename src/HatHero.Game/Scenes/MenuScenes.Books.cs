@@ -58,10 +58,10 @@ public static partial class MenuScenes
         UiKit.Image(top.transform, "HeaderBar", anchor: UiKit.TopLeft, position: new Vector2(-400f, 400f), size: new Vector2(2720f, 580f), color: Palette.Navy);
         UiKit.Label(top.transform, "Title", "Choose a stage", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopLeft, position: new Vector2(60f, -36f), size: new Vector2(640f, 90f),
             alignment: TextAnchor.MiddleLeft, bold: true, color: null, outline: UIStyle.HudOutline);
-        var hardTab = Centred(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, Palette.Red);
-        var normalTab = Centred(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, Palette.Green);
+        var hardTab = ButtonAt(top.transform, "HardBTN", "Hard mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.HardBTNActive, Palette.Red);
+        var normalTab = ButtonAt(top.transform, "NomalBTN", "Normal mode", UiKit.TopRight, new Vector2(-350f, -40f), new Vector2(300f, ButtonHeight), normal.NomalBTNActive, Palette.Green);
         normalTab.gameObject.SetActive(false);
-        Centred(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
+        ButtonAt(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
 
         var warning = Warning(canvas, "nonePowerPopup", "Not enough stage power: 5 are needed.", Icon("bolt"));
         var adPopup = AdPowerPopup(canvas, manager);
@@ -85,8 +85,8 @@ public static partial class MenuScenes
         normal.HardModEXSET = HelpPopup(canvas, "HardModEXSET", "Hard mode",
             "The same places at night, with tougher waves and bosses. Each hard stage opens when its normal stage has three stars.",
             normal.HardModEXSkipButton);
-        Centred(normalBook.transform.Find("Page")!, "NomalModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.NomalModEXBTN);
-        Centred(hardBook.transform.Find("Page")!, "HardModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.HardModEXBTN);
+        ButtonAt(normalBook.transform.Find("Page")!, "NomalModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.NomalModEXBTN);
+        ButtonAt(hardBook.transform.Find("Page")!, "HardModEXBTN", "?", UiKit.TopRight, new Vector2(-24f, -24f), new Vector2(72f, 72f), normal.HardModEXBTN);
 
         WireMarkers(markers, normalBook, hardBook);
         root.SetActive(false);
@@ -110,17 +110,14 @@ public static partial class MenuScenes
         for (int i = 0; i < pages.Length; i++)
         {
             var frame = UiKit.Image(page.transform, "StageBookFrame" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -100f), size: new Vector2(624f, 432f), color: pages[i].Accent);
-            frame.rectTransform().pivot = UiKit.TopCenter;
             frame.rounded = true;
             frame.borderWidth = UIStyle.BorderWidth;
             frame.borderColor = UIStyle.Outline;
             frames[i] = frame.gameObject;
             var picture = UiKit.Image(page.transform, "StageInPage" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -124f), size: new Vector2(576f, 384f), color: Color.white, sprite: pages[i].Picture);
-            picture.rectTransform().pivot = UiKit.TopCenter;
             pictures[i] = picture.gameObject;
             var text = UiKit.Rect(page.transform, "StageInPageText" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(820f, 72f)).gameObject;
-            UiKit.Label(text.transform, "Title", pages[i].Title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(720f, 72f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline)
-                .rectTransform().pivot = UiKit.TopCenter;
+            UiKit.Label(text.transform, "Title", pages[i].Title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(720f, 72f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
             var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -550f), new Vector2(760f, 90f), Palette.Dark);
             line.bold = false;
             foreach (var part in new[] { frames[i]!, pictures[i]!, text }) part.SetActive(i == 0);
@@ -134,9 +131,7 @@ public static partial class MenuScenes
         for (int i = 0; i < 3; i++)
         {
             var slot = UiKit.Image(page.transform, "StarSlot" + i, anchor: UiKit.TopCenter, position: new Vector2((i - 1) * 110f, -644f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 1));
-            slot.rectTransform().pivot = UiKit.TopCenter;
             var star = UiKit.Image(slot.transform, "Star" + i, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 0));
-            star.rectTransform().pivot = UiKit.Center;
             star.gameObject.SetActive(false);
             stars[i] = star.gameObject;
         }
@@ -155,17 +150,15 @@ public static partial class MenuScenes
         var buttons = new GameObject?[map.Length];
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
-        Centred(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
+        ButtonAt(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
             book.StageStartSetDown, Palette.Green);
 
         // The start panel.
         var start = UiKit.Panel(root.transform, "stageStartSet", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
         book.stageStartSet = start.gameObject;
-        UiKit.Label(start.transform, "Title", "Ready?", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -60f), size: new Vector2(700f, 90f), alignment: TextAnchor.MiddleCenter, bold: true)
-            .rectTransform().pivot = UiKit.TopCenter;
-        Body(start.transform, "CostText", "Starting costs 5 stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
+        UiKit.Label(start.transform, "Title", "Ready?", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -60f), size: new Vector2(700f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
+        Body(start.transform, "CostText", $"Starting costs {StageBookCore.StartCost} stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
         var have = UiKit.Rect(start.transform, "PowerHave", anchor: UiKit.TopCenter, position: new Vector2(0f, -290f), size: new Vector2(420f, 80f));
-        have.pivot = UiKit.TopCenter;
         UiKit.Label(have.transform, "Label", "You have", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(170f, 80f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
         UiKit.Image(have.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(180f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("bolt"));
         power.Add(UiKit.HudText(have.transform, "PowerValue", "0", anchor: UiKit.MiddleLeft, position: new Vector2(256f, 0f), size: new Vector2(160f, 80f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold));
@@ -173,10 +166,10 @@ public static partial class MenuScenes
         UiKit.Image(cost.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(20f, 0f), size: new Vector2(128f, 128f), color: Color.white, sprite: Icon("bolt"));
         UiKit.Label(cost.transform, "Minus", "-5", fontSize: 96, anchor: UiKit.MiddleLeft, position: new Vector2(160f, 0f), size: new Vector2(140f, 140f),
             alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold, outline: 4f);
-        var go = Centred(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
+        var go = ButtonAt(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
             () => book.StageStartPowerBtn(0), Palette.Green);
         UiKit.Image(go.transform, "Bolt", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(48f, 48f), color: Color.white, sprite: Icon("bolt"));
-        Centred(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
+        ButtonAt(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
             book.StageStartSetDown, escape: true);
         start.gameObject.SetActive(false);
         return root;
@@ -189,8 +182,7 @@ public static partial class MenuScenes
         var node = UiKit.Button(map, $"{prefix}StageButton{index}", "", anchor: UiKit.TopLeft, position: at, size: new Vector2(128f, 128f), face: hard ? Palette.Red : UIStyle.ButtonFace);
         node.rectTransform().pivot = UiKit.Center;
         string label = hard ? (index < 5 ? (index + 1).ToString() : "?") : index == 0 ? "T" : index < 6 ? index.ToString() : "?";
-        UiKit.Label(node.transform, "Number", label, fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(120f, 120f), alignment: TextAnchor.MiddleCenter, bold: true, color: null, outline: UIStyle.HudOutline)
-            .rectTransform().pivot = UiKit.Center;
+        UiKit.Label(node.transform, "Number", label, fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(120f, 120f), alignment: TextAnchor.MiddleCenter, bold: true, color: null, outline: UIStyle.HudOutline);
         Marker(node.transform, "Boss", Menu("crown"), new Vector2(46f, 46f), 56f);
         Marker(node.transform, "Clear", Menu("check"), new Vector2(46f, -46f), 56f);
         Marker(node.transform, "Hat", SpriteLibrary.Get("Player/Hats/stage1/0"), new Vector2(-46f, -46f), 56f);
@@ -222,7 +214,6 @@ public static partial class MenuScenes
         var s = sprite;
         float scale = MathF.Floor(size / Math.Max(s.Width, s.Height));
         var img = UiKit.Image(node, name, anchor: UiKit.Center, position: at, size: new Vector2(s.Width * scale, s.Height * scale), color: Color.white, sprite: s);
-        img.rectTransform().pivot = UiKit.Center;
         img.gameObject.SetActive(false);
     }
 
@@ -269,8 +260,7 @@ public static partial class MenuScenes
         var invite = UiKit.Panel(map, "TutorialMODSet", anchor: UiKit.TopLeft, position: new Vector2(60f, -640f), size: new Vector2(760f, 100f));
         invite.color = Palette.Gold;
         invite.raycastTarget = false;
-        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(720f, 100f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline)
-            .rectTransform().pivot = UiKit.Center;
+        UiKit.Label(invite.transform, "Text", "New here? Start with the tutorial (T)!", fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(720f, 100f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
         m.TutorialMODSet = invite.gameObject;
     }
 
@@ -284,7 +274,7 @@ public static partial class MenuScenes
     {
         var (root, panel) = UiKit.Popup(canvas, name, title, size: new Vector2(900f, 520f));
         Body(panel.transform, "Text", text, UiKit.TopCenter, new Vector2(0f, -120f), new Vector2(800f, 220f));
-        Centred(panel.transform, name + "Skip", "OK", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), skip, escape: true);
+        ButtonAt(panel.transform, name + "Skip", "OK", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), skip, escape: true);
         return root;
     }
 
@@ -308,7 +298,7 @@ public static partial class MenuScenes
         var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.Center, position: new Vector2(0f, -60f), size: new Vector2(900f, 130f));
         UiKit.Image(panel.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("bolt"));
         UiKit.Label(panel.transform, "Text", "Need power? Watch an ad.", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(440f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
-        Centred(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, Palette.Green);
+        ButtonAt(panel.transform, "ADPowerPopupBTN", "Watch ad", UiKit.MiddleRight, new Vector2(-30f, 0f), new Vector2(280f, ButtonHeight), manager.ADPowerBTN, Palette.Green);
         root.SetActive(false);
         return root;
     }

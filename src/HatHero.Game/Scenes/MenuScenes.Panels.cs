@@ -14,7 +14,7 @@ public static partial class MenuScenes
         var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.TopRight, position: new Vector2(-28f, -210f), size: new Vector2(1240f, 840f));
         var p = panel.transform;
         UiKit.Label(p, "Title", "Equipment", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopLeft, position: new Vector2(40f, -24f), size: new Vector2(600f, 90f), alignment: TextAnchor.MiddleLeft, bold: true);
-        Centred(p, "GearBack", "Back", UiKit.TopRight, new Vector2(-32f, -28f), new Vector2(240f, 84f), manager.GearButtonDown, escape: true);
+        ButtonAt(p, "GearBack", "Back", UiKit.TopRight, new Vector2(-32f, -28f), new Vector2(240f, 84f), manager.GearButtonDown, escape: true);
 
         var tabs = new (string name, string label, Action click)[]
         {
@@ -23,8 +23,8 @@ public static partial class MenuScenes
             ("PageSkillButton", "Skills", manager.PageSkillButtonDown),
         };
         for (int i = 0; i < tabs.Length; i++)
-            Centred(p, tabs[i].name, tabs[i].label, UiKit.TopLeft, new Vector2(40f + i * 300f, -130f), new Vector2(280f, 84f), tabs[i].click);
-        Centred(p, "UpgradeButton", "Upgrade", UiKit.TopRight, new Vector2(-32f, -130f), new Vector2(240f, 84f), manager.UpgradeButtonDown, Palette.Warm);
+            ButtonAt(p, tabs[i].name, tabs[i].label, UiKit.TopLeft, new Vector2(40f + i * 300f, -130f), new Vector2(280f, 84f), tabs[i].click);
+        ButtonAt(p, "UpgradeButton", "Upgrade", UiKit.TopRight, new Vector2(-32f, -130f), new Vector2(240f, 84f), manager.UpgradeButtonDown, Palette.Warm);
 
         var hats = GearPages.Build(p, manager, canvas);
         root.SetActive(false);
@@ -36,7 +36,7 @@ public static partial class MenuScenes
         var (root, panel) = UiKit.Popup(canvas, "ADset", "More stage power", size: new Vector2(800f, 560f));
         manager.ADset = root;
         var p = panel.transform;
-        UiKit.Image(p, "Bolt", anchor: UiKit.TopCenter, position: new Vector2(0f, -110f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("bolt")).rectTransform().pivot = UiKit.TopCenter;
+        UiKit.Image(p, "Bolt", anchor: UiKit.TopCenter, position: new Vector2(0f, -110f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("bolt"));
         Body(p, "Text", "Watch a short ad to refill stage power.", UiKit.TopCenter, new Vector2(0f, -220f), new Vector2(700f, 80f));
 
         var slot = UiKit.Image(p, "AdSlot", anchor: UiKit.BottomLeft, position: new Vector2(40f, 40f), size: new Vector2(340f, ButtonHeight), color: UIStyle.ButtonDisabled);
@@ -48,7 +48,7 @@ public static partial class MenuScenes
         watch.rectTransform().SetStretch();
         watch.gameObject.SetActive(false);
         manager.powercontinueBTN = watch.gameObject;
-        Centred(p, "ADsetClose", "Close", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(340f, ButtonHeight), manager.ADButtonDown, escape: true);
+        ButtonAt(p, "ADsetClose", "Close", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(340f, ButtonHeight), manager.ADButtonDown, escape: true);
     }
 
     static void BuildSettings(Transform canvas, MainMenuManager manager)
@@ -59,7 +59,6 @@ public static partial class MenuScenes
         SettingsPanel.Localize(panel.transform.Find("Title")!.GetComponent<Text>()!, "Settings");
 
         var volume = UiKit.Image(p, "VolumeArea", anchor: UiKit.TopCenter, position: new Vector2(0f, -110f), size: new Vector2(820f, 176f), color: UIStyle.Outline.WithAlpha(0.35f));
-        volume.rectTransform().pivot = UiKit.TopCenter;
         volume.rounded = true;
         SettingsPanel.Volumes(volume.transform);
 
@@ -76,11 +75,11 @@ public static partial class MenuScenes
             var (name, key, click, face) = rows[i];
             float x = i % 2 == 0 ? -210f : 210f;
             float y = -316f - (i / 2) * 124f;
-            var b = Centred(p, name, key, UiKit.TopCenter, new Vector2(x, y), new Vector2(380f, 100f), click, face);
+            var b = ButtonAt(p, name, key, UiKit.TopCenter, new Vector2(x, y), new Vector2(380f, 100f), click, face);
             SettingsPanel.Localize(b.GetComponentInChildren<Text>(true)!, key);
             if (name == "ResetDataButton") reset = b;
         }
-        var close = Centred(p, "UtilClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilButtonDown, escape: true);
+        var close = ButtonAt(p, "UtilClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilButtonDown, escape: true);
         SettingsPanel.Localize(close.GetComponentInChildren<Text>(true)!, "Close");
 
         manager.LocalSet = SubPanel(p, "LocalSet", "Language", manager, sub => SettingsPanel.Languages(sub));
@@ -95,12 +94,10 @@ public static partial class MenuScenes
     static GameObject SubPanel(Transform settings, string name, string titleKey, MainMenuManager manager, Action<Transform> fill)
     {
         var sub = UiKit.Panel(settings, name, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(900f, 860f));
-        sub.rectTransform().pivot = UiKit.Center;
         var title = UiKit.Label(sub.transform, "Title", "", fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(800f, 72f), alignment: TextAnchor.MiddleCenter, bold: true);
-        title.rectTransform().pivot = UiKit.TopCenter;
         SettingsPanel.Localize(title, titleKey);
         fill(sub.transform);
-        var back = Centred(sub.transform, name + "Back", "Back", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilbaseButtonDown, escape: true);
+        var back = ButtonAt(sub.transform, name + "Back", "Back", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(380f, ButtonHeight), manager.UtilbaseButtonDown, escape: true);
         SettingsPanel.Localize(back.GetComponentInChildren<Text>(true)!, "Back");
         sub.gameObject.SetActive(false);
         return sub.gameObject;
@@ -110,8 +107,8 @@ public static partial class MenuScenes
     {
         var (root, panel) = UiKit.Popup(canvas, "ResetConfirmSet", "Reset all data?", size: new Vector2(800f, 480f));
         Body(panel.transform, "Text", "Coins, levels, hats and stars are all lost. This cannot be undone.", UiKit.TopCenter, new Vector2(0f, -120f), new Vector2(700f, 140f));
-        Centred(panel.transform, "GMButton", "Reset", UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(320f, ButtonHeight), manager.GMButtonClicked, Palette.Red);
-        Centred(panel.transform, "ResetCancel", "Cancel", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(320f, ButtonHeight), () => root.SetActive(false), escape: true);
+        ButtonAt(panel.transform, "GMButton", "Reset", UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(320f, ButtonHeight), manager.GMButtonClicked, Palette.Red);
+        ButtonAt(panel.transform, "ResetCancel", "Cancel", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(320f, ButtonHeight), () => root.SetActive(false), escape: true);
         return root;
     }
 
@@ -125,23 +122,18 @@ public static partial class MenuScenes
         for (int i = 0; i < rows.Length; i++)
         {
             var row = UiKit.Rect(p, rows[i].label + "Row", anchor: UiKit.TopCenter, position: new Vector2(0f, -120f - i * 76f), size: new Vector2(560f, 64f));
-            row.pivot = UiKit.TopCenter;
             UiKit.Label(row.transform, "Label", rows[i].label, fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(320f, 64f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
             texts[i] = UiKit.HudText(row.transform, rows[i].name, "0", anchor: UiKit.MiddleRight, position: Vector2.Zero, size: new Vector2(200f, 64f), alignment: TextAnchor.MiddleRight);
-            texts[i].rectTransform().pivot = UiKit.MiddleRight;
         }
         var line = UiKit.Image(p, "Line", anchor: UiKit.TopCenter, position: new Vector2(0f, -432f), size: new Vector2(560f, 4f), color: Palette.Pale);
-        line.rectTransform().pivot = UiKit.TopCenter;
         var total = UiKit.Rect(p, "TotalRow", anchor: UiKit.TopCenter, position: new Vector2(0f, -448f), size: new Vector2(560f, 72f));
-        total.pivot = UiKit.TopCenter;
         UiKit.Label(total.transform, "Label", "Total", fontSize: UIStyle.SubheadingSize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(320f, 72f), alignment: TextAnchor.MiddleLeft, bold: true);
         var totalText = UiKit.HudText(total.transform, "totaltext", "0", anchor: UiKit.MiddleRight, position: Vector2.Zero, size: new Vector2(200f, 72f), alignment: TextAnchor.MiddleRight, color: Palette.Gold);
-        totalText.rectTransform().pivot = UiKit.MiddleRight;
         attack.totaltext = totalText;
         attack.Hatstext = texts[0];
         attack.Shotstext = texts[1];
         attack.Collecttext = texts[2];
         attack.Leveltext = texts[3];
-        Centred(p, "ATKValueClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), attack.ATKValueButtonDown, escape: true);
+        ButtonAt(p, "ATKValueClose", "Close", UiKit.BottomCenter, new Vector2(0f, 40f), new Vector2(320f, ButtonHeight), attack.ATKValueButtonDown, escape: true);
     }
 }

@@ -180,7 +180,6 @@ public static partial class MenuScenes
         var powerPill = Pill(canvas, "PowerPill", new Vector2(-150f, -32f), new Vector2(310f, 88f), Icon("bolt"));
         power.Add(UiKit.HudText(powerPill, "PowerText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(92f, 0f), size: new Vector2(120f, 72f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold));
         var plus = UiKit.Button(powerPill, "ADButton", "+", anchor: UiKit.MiddleRight, position: new Vector2(-12f, 0f), size: new Vector2(68f, 68f), onClick: manager.ADButtonDown, fontSize: UIStyle.SubheadingSize, face: Palette.Green);
-        plus.rectTransform().pivot = UiKit.MiddleRight;
         UiKit.Label(powerPill, "PowerMax", "/30", fontSize: 26, anchor: UiKit.MiddleLeft, position: new Vector2(180f, -4f), size: new Vector2(60f, 60f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Pale);
 
         // Under the power: "next +1 in 04:59", the time being the countdown's own text.
@@ -207,11 +206,9 @@ public static partial class MenuScenes
         var p = set.transform;
 
         var atk = UiKit.Button(p, "ATKValueButton", "", anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(392f, 104f), onClick: attack.ATKValueButtonDown, face: Palette.Red);
-        atk.rectTransform().pivot = UiKit.TopCenter;
         UiKit.Image(atk.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(20f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: PlayerLook.Picture("Player/Icons/attack"));
         UiKit.Label(atk.transform, "Label", "Attack", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(100f, 0f), size: new Vector2(160f, 80f), alignment: TextAnchor.MiddleLeft, bold: true);
         manager.AllATKText = UiKit.HudText(atk.transform, "AllATKText", "0", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(130f, 80f), alignment: TextAnchor.MiddleRight, color: Palette.Gold);
-        manager.AllATKText.rectTransform().pivot = UiKit.MiddleRight;
 
         var hp = StatRow(p, "HealthRow", -152f, Icon("heart"), "Health");
         manager.hpTextArray = new[] { UiKit.HudText(hp, "hpText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(250f, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold) };
@@ -255,7 +252,6 @@ public static partial class MenuScenes
             slot.rounded = true;
             slot.cornerRadius = 15f;
             var point = UiKit.Image(slot.transform, "Point", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(30f, 30f), color: Color.white, sprite: Menu("pip"));
-            point.rectTransform().pivot = UiKit.Center;
             point.gameObject.SetActive(false);
             lit[i] = point.gameObject;
         }
@@ -265,10 +261,9 @@ public static partial class MenuScenes
     static void BuildMainButtons(Transform canvas, MainMenuManager manager)
     {
         var start = UiKit.Button(canvas, "StartButton", "", anchor: UiKit.TopRight, position: new Vector2(-40f, -210f), size: new Vector2(420f, 170f), onClick: manager.StartButtonDown, face: Palette.Green);
-        UiKit.Label(start.transform, "Title", "PLAY", fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(400f, 90f), alignment: TextAnchor.MiddleCenter, bold: true)
-            .rectTransform().pivot = UiKit.Center;
-        UiKit.Label(start.transform, "Hint", "choose a stage", fontSize: 26, anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(400f, 40f), alignment: TextAnchor.MiddleCenter, bold: false, color: Palette.Dark)
-            .rectTransform().pivot = UiKit.Center;
+        UiKit.Label(start.transform, "Title", "PLAY", fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(400f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
+        UiKit.Label(start.transform, "Hint", "choose a stage", fontSize: 26, anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(400f, 40f), alignment: TextAnchor.MiddleCenter, bold: false, color: Palette.Dark);
+        start.defaultChoice = true;
         manager.startButton = start.gameObject;
 
         manager.gearButton = MainButton(canvas, "GearButton", "Equipment", -404f, manager.GearButtonDown).gameObject;
@@ -284,7 +279,6 @@ public static partial class MenuScenes
         var button = UiKit.Button(canvas.transform, "TalkButton", "", anchor: UiKit.BottomLeft, position: new Vector2(960f, 540f), size: new Vector2(84f, 70f), face: UIStyle.Panel);
         button.rectTransform().pivot = UiKit.Center;
         var bubbleIcon = UiKit.Image(button.transform, "Icon", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(60f, 48f), color: Color.white, sprite: Menu("bubble"));
-        bubbleIcon.rectTransform().pivot = UiKit.Center;
 
         var lines = new[] { "Ready when you are!", "Nice hat, right?", "Five power a stage. Worth it.", "Stars open new stages!", "Parry while falling!" };
         var bubbles = new GameObject?[lines.Length];
@@ -294,8 +288,7 @@ public static partial class MenuScenes
             b.rectTransform().pivot = UiKit.BottomCenter;
             b.color = UIStyle.TextColor;
             b.raycastTarget = false;
-            UiKit.Label(b.transform, "Text", lines[i], fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(440f, 80f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline)
-                .rectTransform().pivot = UiKit.Center;
+            UiKit.Label(b.transform, "Text", lines[i], fontSize: 30, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(440f, 80f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
             b.gameObject.SetActive(false);
             bubbles[i] = b.gameObject;
         }
@@ -314,11 +307,9 @@ public static partial class MenuScenes
     {
         var root = UiKit.Stretch(canvas, "NoticeSet").gameObject;
         var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.TopCenter, position: new Vector2(0f, -170f), size: new Vector2(980f, 110f));
-        panel.rectTransform().pivot = UiKit.TopCenter;
         panel.color = Palette.Red;
         panel.raycastTarget = false;
         var text = UiKit.Label(panel.transform, "NoticeText", "", fontSize: UIStyle.BodySize, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 100f), alignment: TextAnchor.MiddleCenter, bold: true);
-        text.rectTransform().pivot = UiKit.Center;
         root.SetActive(false);
         var notice = new GameObject("MenuNotice").AddComponent<MenuNotice>();
         notice.noticeSet = root;
@@ -327,18 +318,17 @@ public static partial class MenuScenes
 
     // ----- Shared pieces -----
 
-    static Button Centred(Transform parent, string name, string label, Vector2 anchor, Vector2 at, Vector2 size, Action click, Color? face = null, bool escape = false)
+    /// <summary>A button whose pivot is its anchor; <paramref name="escape"/> lets Esc (gamepad Back) press it.</summary>
+    static Button ButtonAt(Transform parent, string name, string label, Vector2 anchor, Vector2 at, Vector2 size, Action click, Color? face = null, bool escape = false)
     {
         var b = UiKit.Button(parent, name, label, anchor: anchor, position: at, size: size, onClick: click, face: face);
-        b.rectTransform().pivot = anchor;
         if (escape) b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Cancel";
         return b;
     }
 
     static Text Body(Transform parent, string name, string text, Vector2 anchor, Vector2 at, Vector2 size, Color? color = null, int fontSize = UIStyle.BodySize)
     {
-        var t = UiKit.Label(parent, name, text, fontSize: fontSize, anchor: anchor, position: at, size: size, alignment: TextAnchor.MiddleCenter, bold: false, color: color);
-        t.rectTransform().pivot = anchor;
+        var t = UiKit.Label(parent, name, text, fontSize: fontSize, anchor: anchor, position: at, size: size, color: color);
         t.wrap = true;
         return t;
     }

@@ -16,7 +16,7 @@ public class TwoGamesTests
     }
 
     [Fact]
-    public void Two_games_in_one_process_keep_their_own_time_store_window_and_quit()
+    public void Two_games_in_one_process_keep_their_own_time_store_window_quit_and_language()
     {
         using var a = new HeadlessGame();
         var tickA = new GameObject("A").AddComponent<Ticker>();
@@ -29,6 +29,7 @@ public class TwoGamesTests
         Time.timeScale = 0f;
         Screen.width = 640;
         Application.Quit();
+        LocalizationSettings.SelectedLocale = LocalizationSettings.Korean;
         b.RunFrames(5);
 
         Assert.Equal((3, 5), (tickA.Frames, tickB.Frames));
@@ -40,5 +41,7 @@ public class TwoGamesTests
         Assert.Equal((3, false), (a.Loop.Store.GetInt("a"), a.Loop.Store.HasKey("b")));
         Assert.Equal((5, false), (b.Loop.Store.GetInt("b"), b.Loop.Store.HasKey("a")));
         Assert.NotSame(a.Loop.Audio.Output, b.Loop.Audio.Output);
+        Assert.Equal(LocalizationSettings.English, LocalizationSettings.SelectedLocale);
+        Assert.Equal(LocalizationSettings.Korean, LocaleChoice.For(a.Loop).Selected);
     }
 }

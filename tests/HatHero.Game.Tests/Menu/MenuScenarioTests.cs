@@ -60,32 +60,43 @@ public class MenuScenarioTests
         Assert.True(menu.Shown("powerTimeText"));
     }
 
-    [Fact]
-    public void The_same_way_with_the_keyboard_alone()
+    public enum Device { Keyboard, Gamepad }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void The_same_way_with_the_keyboard_or_the_gamepad_alone(Device device)
     {
         using var menu = new MenuGame(startScene: GameContent.FirstScene);
-        menu.RunToTapStart();
-        Press(menu, Key.Enter);
+        var pad = new Pad(menu, device);
+        Assert.True(menu.Game.RunUntil(() => menu.Shown("TapStartObject") || menu.Shown("ConsentAcceptButton"), 6f));
+        if (menu.Shown("ConsentAcceptButton"))
+        {
+            pad.Go("ConsentAcceptButton");
+            pad.Press();
+        }
+        Assert.True(menu.Game.RunUntil(() => menu.Shown("TapStartObject") && !menu.Shown("ConsentAcceptButton"), 6f));
+        pad.Press();
         menu.RunUntilScene(MenuScenes.SceneName);
         menu.Frames(2);
 
-        NavigateTo(menu, "StartButton");
-        Press(menu, Key.Enter);
+        pad.Go("StartButton");
+        pad.Press();
         Assert.True(menu.Shown("startMenuSet"));
-        NavigateTo(menu, "NomalStageButton1");
-        Press(menu, Key.Enter);
+        pad.Go("NomalStageButton1");
+        pad.Press();
         Assert.Equal(1, menu.Data.currentStageIndex);
-        NavigateTo(menu, "NomalChooseButton");
-        Press(menu, Key.Enter);
+        pad.Go("NomalChooseButton");
+        pad.Press();
         Assert.True(menu.Shown("stageStartSet"));
 
-        // Esc backs out of the start panel; in again, and start.
-        Press(menu, Key.Escape);
+        // Back out of the start panel; in again, and start.
+        pad.Back();
         Assert.False(menu.Shown("stageStartSet"));
-        NavigateTo(menu, "NomalChooseButton");
-        Press(menu, Key.Enter);
-        NavigateTo(menu, "NomalStartButton");
-        Press(menu, Key.Enter);
+        pad.Go("NomalChooseButton");
+        pad.Press();
+        pad.Go("NomalStartButton");
+        pad.Press();
 
         Assert.Equal(25, menu.Data.StagePower);
         menu.RunUntilScene("stage1");
@@ -96,37 +107,50 @@ public class MenuScenarioTests
     {
         using var menu = new MenuGame();
         menu.Frames(2);
+        var pad = new Pad(menu, Device.Keyboard);
         foreach (var name in new[] { "StartButton", "GearButton", "StoreButton", "CollectButton", "ATKValueButton", "ADButton", "UtilButton", "TalkButton" })
-            NavigateTo(menu, name);
+            pad.Go(name);
     }
 
-    static void Press(MenuGame menu, Key key)
+    /// <summary>Menu navigation by one device: arrows and Enter and Esc, or the d-pad and A and Back.</summary>
+    sealed class Pad(MenuGame menu, Device device)
     {
-        menu.Game.InputState.SetKey(key, true);
-        menu.Frames(1);
-        menu.Game.InputState.SetKey(key, false);
-        menu.Frames(1);
-    }
+        public void Press() => Push(Key.Enter, GamepadButton.A);
 
-    /// <summary>Moves the keyboard selection onto a widget with the arrow keys, stepping toward it.</summary>
-    static void NavigateTo(MenuGame menu, string name)
-    {
-        var target = menu.Object(name).GetComponent<Selectable>()!;
-        for (int step = 0; step < 24; step++)
+        public void Back() => Push(Key.Escape, GamepadButton.Back);
+
+        void Push(Key key, GamepadButton button)
         {
-            var selected = UINavigator.current.Selected;
-            if (ReferenceEquals(selected, target)) return;
-            if (selected is null) { Press(menu, Key.Down); continue; }
-            var d = Centre(target) - Centre(selected);
-            Key key = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Up : Key.Down);
-            Press(menu, key);
+            if (device == Device.Keyboard) menu.Game.InputState.SetKey(key, true);
+            else menu.Game.InputState.SetGamepadButton(button, true);
+            menu.Frames(1);
+            if (device == Device.Keyboard) menu.Game.InputState.SetKey(key, false);
+            else menu.Game.InputState.SetGamepadButton(button, false);
+            menu.Frames(1);
         }
-        Assert.Fail($"could not reach {name} with the arrows; at {UINavigator.current.Selected?.name}");
-    }
 
-    static Vector2 Centre(Selectable s)
-    {
-        var r = s.rectTransform.screenRect;
-        return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+        /// <summary>Moves the selection onto a widget, stepping toward it.</summary>
+        public void Go(string name)
+        {
+            var target = menu.Object(name).GetComponent<Selectable>()!;
+            for (int step = 0; step < 24; step++)
+            {
+                var selected = UINavigator.current.Selected;
+                if (ReferenceEquals(selected, target)) return;
+                if (selected is null) { Push(Key.Down, GamepadButton.DPadDown); continue; }
+                var d = Centre(target) - Centre(selected);
+                if (MathF.Abs(d.X) > MathF.Abs(d.Y))
+                    Push(d.X > 0 ? Key.Right : Key.Left, d.X > 0 ? GamepadButton.DPadRight : GamepadButton.DPadLeft);
+                else
+                    Push(d.Y > 0 ? Key.Up : Key.Down, d.Y > 0 ? GamepadButton.DPadUp : GamepadButton.DPadDown);
+            }
+            Assert.Fail($"could not reach {name} by {device}; at {UINavigator.current.Selected?.name}");
+        }
+
+        static Vector2 Centre(Selectable s)
+        {
+            var r = s.rectTransform.screenRect;
+            return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+        }
     }
 }

@@ -286,6 +286,27 @@ public class BossPatternTests
         Assert.InRange(last, 0.2f, 0.225f + 6f * stage.Game.FrameDelta);
     }
 
+    [Fact]
+    public void The_flash_restores_whatever_colour_the_boss_had_when_it_was_made()
+    {
+        using var stage = new WaveStage();
+        var tint = new Color(1f, 0.6f, 0.6f, 1f);
+        var go = new GameObject("TintedBoss");
+        go.SetActive(false);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.color = tint;
+        go.AddComponent<Rigidbody2D>().gravityScale = 0f;
+        var boss = go.AddComponent<Stage2Boss>();
+        go.SetActive(true);
+        sprite.color = Color.white;
+
+        boss.TakeDamage(1);
+        Assert.Equal(BossCore.HitTint, sprite.color);
+        stage.RunSeconds(0.5f);
+
+        Assert.Equal(tint, sprite.color);
+    }
+
     /// <summary>Which partners the scene lacks: the sound service, the death-effect holder, the damage number.</summary>
     [Theory]
     [InlineData("Troll", true, true, true)]
@@ -364,6 +385,47 @@ public class BossPatternTests
         stage.RunFrame();
         Assert.False(boss.IsDestroyed);
         Assert.Equal(87, stage.Gm.BossHP);
+    }
+
+    /// <summary>The boss on the active layer walks into the stand-in player: on the player's layer it hurts, on the invulnerable one it passes.</summary>
+    [Theory]
+    [InlineData("Troll", 3, true)]
+    [InlineData("Troll", 9, false)]
+    [InlineData("Stag", 3, true)]
+    [InlineData("Stag", 9, false)]
+    [InlineData("Scorpion", 3, true)]
+    [InlineData("Scorpion", 9, false)]
+    public void Body_contact_hurts_only_a_player_on_the_players_layer(string name, int playerLayer, bool hurt)
+    {
+        using var stage = new WaveStage(s => s.Gm.playerHP = 5);
+        stage.Player!.layer = playerLayer;
+        stage.RunFrame();
+        int hp = stage.Gm.playerHP;
+        var boss = Place(stage, name, 0.9f);
+        boss.CancelInvoke("Think");
+        foreach (var flag in new[] { "BosATK", "BosSkill1", "BosSkill2" }) SetFlag(boss, flag, false);
+        boss.gameObject.layer = 7;
+
+        stage.RunSeconds(0.5f);
+
+        Assert.Equal(hurt ? hp - 1 : hp, stage.Gm.playerHP);
+    }
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void Touching_an_object_on_the_players_layer_without_health_hurts_nothing_and_breaks_nothing(string name)
+    {
+        using var stage = new WaveStage(withPlayer: false);
+        var dummy = new GameObject("Dummy") { tag = "Player", layer = 3 };
+        dummy.transform.position = new System.Numerics.Vector3(0f, 0.5f, 0f);
+        dummy.AddComponent<BoxCollider2D>().size = new System.Numerics.Vector2(0.75f, 1f);
+        var boss = Place(stage, name, 1f);
+        boss.gameObject.layer = 7;
+
+        stage.RunSeconds(3f);
+
+        Assert.True(boss.gameObject.IsAlive());
+        Assert.False(boss.IsDestroyed);
     }
 
     [Fact]

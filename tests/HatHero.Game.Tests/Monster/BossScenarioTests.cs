@@ -50,6 +50,8 @@ public class BossScenarioTests
         Assert.True(gm.BossSpawn);
         var bossPoint = game.FindObject("BossspawnPoint")!.transform.position;
         Assert.Equal(bossPoint.X, boss.transform.position.X, 3);
+        // The boss's first decision is its skill that places hazards or calls monsters; the rest is left to chance.
+        Rng.Use(new FirstDraw(boss is Stage1Boss ? 4 : 5, boss is Stage1Boss ? 5 : 6));
         int countAtEnd = gm.currentMonsterCount;
         var waveLeftovers = GameObject.FindGameObjectsWithTag("Monster").ToHashSet();
         game.RunFrame();
@@ -101,7 +103,8 @@ public class BossScenarioTests
         Console.WriteLine($"{scene}: {hits} hits in {fight:F1} s; {string.Join(", ", states)}; hazards {hazards.Count}, summons {summons.Count}");
         Assert.True(gm.BossDie);
         Assert.Equal(1, deathSounds);
-        Assert.True(states.Intersect(new[] { "Run", "Attack", "Attack2", "Skill1", "Skill2" }).Count() >= 3, string.Join(", ", states));
+        Assert.Contains("Skill2", states);
+        Assert.True(states.Intersect(new[] { "Run", "Attack", "Attack2", "Skill1" }).Any(), string.Join(", ", states));
         Assert.Contains("Die", states);
         switch (scene[^1])
         {
@@ -143,6 +146,19 @@ public class BossScenarioTests
             .Concat(EngineObject.FindObjectsOfType<BossSkill2>().Select(h => h.gameObject))
             .Concat(EngineObject.FindObjectsOfType<BossSkill3>().Select(h => h.gameObject))
             .Concat(EngineObject.FindObjectsOfType<MonObjectSkill>().Select(h => h.gameObject));
+
+    /// <summary>The engine's generator, seeded, except that its first draw below <c>max</c> from 0 is <c>value</c>.</summary>
+    sealed class FirstDraw(int value, int max) : Random(12345)
+    {
+        bool used;
+
+        public override int Next(int minValue, int maxValue)
+        {
+            if (used || minValue != 0 || maxValue != max) return base.Next(minValue, maxValue);
+            used = true;
+            return value;
+        }
+    }
 
     static int Plays(RecordingAudioOutput output, BaseSfx sfx) =>
         output.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == GameSounds.NameOf(sfx));

@@ -43,8 +43,20 @@ public abstract class BossCore : Behaviour, IEnemyTarget
     /// <summary>On the active layer and alive: the only state in which the boss acts.</summary>
     protected bool CanAct => !isDestroyed && gameObject.layer == GameLayers.Monster;
 
-    /// <summary>The tint of the hit flash.</summary>
-    protected virtual Color FlashTint => HitTint;
+    /// <summary>The tint of the hit flash; none for a boss that does not flash.</summary>
+    protected virtual Color? FlashTint => HitTint;
+
+    /// <summary>Seconds from the death to the removal.</summary>
+    protected virtual float RemoveAfterDeath => RemoveDelay;
+
+    /// <summary>The hit points the boss starts with, from its run manager; none keeps the template's.</summary>
+    protected virtual int? StartHp() => FindObjectOfType<GameManager>()?.BossHP;
+
+    /// <summary>A hit reported to the run manager's boss bar.</summary>
+    protected virtual void ReportHit(int damage) => FindObjectOfType<GameManager>()?.BossHPbarFillUI(damage);
+
+    /// <summary>The death reported to the run manager, which clears the stage a second later.</summary>
+    protected virtual void ReportDeath() => FindObjectOfType<GameManager>()?.BossDeath();
 
     /// <summary>The decision, first called <see cref="FirstThink"/> s after creation.</summary>
     protected abstract void Think();
@@ -56,8 +68,7 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         monEFF = GetComponentInChildren<MonEFF>();
         originalMaterial = GetComponent<SpriteRenderer>();
         if (originalMaterial.IsAlive()) restoreColor = originalMaterial.color;
-        var gm = FindObjectOfType<GameManager>();
-        if (gm is not null) hp = gm.BossHP;
+        if (StartHp() is { } start) hp = start;
         Invoke(nameof(Think), FirstThink);
     }
 
@@ -81,24 +92,19 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         if (isDestroyed) return;
         MonsterKit.ShowDamage(hudDamageText, hudpos, transform, damage);
         hp -= damage;
-        var gm = FindObjectOfType<GameManager>();
-        if (gm is not null) gm.BossHPbarFillUI(damage);
-        OnHit(damage);
-        StartCoroutine(FlashEffect(FlashDuration));
+        ReportHit(damage);
+        if (FlashTint is { } tint) StartCoroutine(FlashEffect(FlashDuration, tint));
     }
 
-    /// <summary>What else a hit reports, after the run manager's bar.</summary>
-    protected virtual void OnHit(int damage) { }
-
     /// <summary>Three blinks of the tint, each step an eighth of the duration; ends in the creation colour.</summary>
-    IEnumerator FlashEffect(float duration)
+    IEnumerator FlashEffect(float duration, Color tint)
     {
         float step = duration * 0.125f;
         if (flashStep is null || flashStep.Seconds != step) flashStep = new WaitForSeconds(step);
         var wait = flashStep;
         for (int i = 0; i < 3; i++)
         {
-            SetColor(FlashTint);
+            SetColor(tint);
             yield return wait;
             SetColor(restoreColor);
             yield return wait;
@@ -115,15 +121,14 @@ public abstract class BossCore : Behaviour, IEnemyTarget
     {
         if (isDestroyed || hp > 0) return;
         isDestroyed = true;
-        var gm = FindObjectOfType<GameManager>();
-        if (gm is not null) gm.BossDeath();
+        ReportDeath();
         MonsterKit.Play(BaseSfx.MonsterDie);
         if (anim.IsAlive()) anim.SetTrigger("BosDTH");
         if (monEFF.IsAlive()) monEFF.OnMonDieEFF();
         if (rigid.IsAlive()) rigid.velocity = Vector2.Zero;
         gameObject.layer = GameLayers.MonsterDead;
         OnDeath();
-        Destroy(gameObject, RemoveDelay);
+        Destroy(gameObject, RemoveAfterDeath);
     }
 
     /// <summary>What else the boss ends at its death.</summary>

@@ -76,7 +76,8 @@ public abstract class ChasingBossCore : BossCore
     protected void Chase(float factor)
     {
         if (!rigid.IsAlive()) return;
-        var d = new Vector2(PlayerAt().X - transform.position.X, PlayerAt().Y - transform.position.Y);
+        var player = PlayerAt();
+        var d = new Vector2(player.X - transform.position.X, player.Y - transform.position.Y);
         float length = d.Length();
         var u = length > Near ? d / length : Vector2.Zero;
         rigid.velocity = new Vector2(u.X * moveSpeed * factor, rigid.velocityY);

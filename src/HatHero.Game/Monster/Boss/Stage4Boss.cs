@@ -96,8 +96,10 @@ public class Stage4Boss : ChasingBossCore
         placed.transform.localScale = new Vector3(facingRight ? 1f : -1f, 1f, 0f);
     }
 
-    protected override void OnHit(int damage)
+    /// <summary>Both run managers' bars: the stage's and, where the scene has one, the hard-mode manager's.</summary>
+    protected override void ReportHit(int damage)
     {
+        base.ReportHit(damage);
         var hard = FindObjectOfType<HardGameManager>();
         if (hard is not null) hard.BossHPbarFillUI(damage);
     }

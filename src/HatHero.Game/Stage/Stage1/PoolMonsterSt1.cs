@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>Stage 1's pool: the wave monsters by kind, the boss, its two skill objects and the thrown projectile.</summary>
-public class PoolMonsterSt1 : Behaviour, IWavePool, IStagePool
+public class PoolMonsterSt1 : Behaviour, IWavePool, IStagePool, IBossPool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt1? instance;

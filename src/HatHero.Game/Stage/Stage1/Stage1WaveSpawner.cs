@@ -3,24 +3,11 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>What stage 1's spawners of both modes share: the pool, the boss and the falling rocks of its skill.</summary>
-public abstract class Stage1WaveSpawner : WaveSpawner
+public abstract class Stage1WaveSpawner : BossStageSpawner<PoolMonsterSt1, Stage1Boss>
 {
     protected override float ReuseDelay => 5f;
 
-    protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt1>();
-
     protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
-
-    protected override GameObject? TakeBoss(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt1>()?.GetBoss();
-
-    protected override void PlayBossEntry(GameObject boss)
-    {
-        if (boss.GetComponent<Stage1Boss>() is not { } component) return;
-        component.anim = boss.GetComponent<Animator>();
-        component.BossSpawnAnimation();
-    }
-
-    protected override GameObject? TakeSkill2(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt1>()?.GetSkill2();
 
     protected override void PrepareSkill2(GameObject placed)
     {

@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 2's pool: the wave monsters by kind, the boss, its projectile, the monsters its second skill summons (any of
 /// the variants) and the two thrown projectiles.
 /// </summary>
-public class PoolMonsterSt2 : Behaviour, IWavePool, IStagePool
+public class PoolMonsterSt2 : Behaviour, IWavePool, IStagePool, IBossPool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt2? instance;

@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>What stage 2's spawners of both modes share: unlock times, pool, the boss and the walkers it summons.</summary>
-public abstract class Stage2WaveSpawner : WaveSpawner
+public abstract class Stage2WaveSpawner : BossStageSpawner<PoolMonsterSt2, Stage2Boss>
 {
     static readonly float[] unlockTimes = { 10f, 20f, 30f, 45f, 70f };
 
@@ -11,20 +11,7 @@ public abstract class Stage2WaveSpawner : WaveSpawner
 
     protected override float ReuseDelay => 5f;
 
-    protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt2>();
-
     protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
-
-    protected override GameObject? TakeBoss(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt2>()?.GetBoss();
-
-    protected override void PlayBossEntry(GameObject boss)
-    {
-        if (boss.GetComponent<Stage2Boss>() is not { } component) return;
-        component.anim = boss.GetComponent<Animator>();
-        component.BossSpawnAnimation();
-    }
-
-    protected override GameObject? TakeSkill2(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt2>()?.GetSkill2();
 
     /// <summary>The summoned walker gets its spawn animation; it is not counted.</summary>
     protected override void PrepareSkill2(GameObject placed)

@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 3's pool: the sky monsters by kind, the boss, the monsters its first skill summons (any of the variants),
 /// its strike and the two sky projectiles.
 /// </summary>
-public class PoolMonsterSt3 : Behaviour, IWavePool, IStagePool
+public class PoolMonsterSt3 : Behaviour, IWavePool, IStagePool, IBossPool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt3? instance;

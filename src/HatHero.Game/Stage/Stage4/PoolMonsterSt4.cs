@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// Stage 4's pool: the wave monsters by kind, the boss, its projectile, the monsters its second skill summons and the
 /// hazards its first skill places (any of the variants), and the projectile its throwers throw.
 /// </summary>
-public class PoolMonsterSt4 : Behaviour, IWavePool, IStagePool
+public class PoolMonsterSt4 : Behaviour, IWavePool, IStagePool, IBossPool
 {
     /// <summary>The pool of this class made last; cleared when it goes.</summary>
     public static PoolMonsterSt4? instance;

@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// What stage 4's spawners of both modes share: unlock times, pool, the boss, the hazards its slam raises at four of
 /// the <see cref="BossSkill3"/> points and the monsters it summons at every <see cref="WaveSpawner.BossSkill2"/> point.
 /// </summary>
-public abstract class Stage4WaveSpawner : WaveSpawner
+public abstract class Stage4WaveSpawner : BossStageSpawner<PoolMonsterSt4, Stage4Boss>
 {
     static readonly float[] unlockTimes = { 10f, 25f, 40f, 55f, 70f };
 
@@ -23,18 +23,7 @@ public abstract class Stage4WaveSpawner : WaveSpawner
 
     protected override float ReuseDelay => 5f;
 
-    protected override IWavePool? PoolOn(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt4>();
-
     protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
-
-    protected override GameObject? TakeBoss(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt4>()?.GetBoss();
-
-    protected override void PlayBossEntry(GameObject boss)
-    {
-        if (boss.GetComponent<Stage4Boss>() is not { } component) return;
-        component.anim = boss.GetComponent<Animator>();
-        component.BossSpawnAnimation();
-    }
 
     /// <summary>Starts a new skill-1 routine over <see cref="BossSkill3"/> and returns at once; its objects are only placed.</summary>
     public void BossSkill1Play() => StartCoroutine(DistinctPoints(BossSkill3, TakeSkill3, PlaceOnly));
@@ -42,8 +31,6 @@ public abstract class Stage4WaveSpawner : WaveSpawner
     static GameObject? TakeSkill3(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt4>()?.GetSkill3();
 
     static void PlaceOnly(GameObject placed) { }
-
-    protected override GameObject? TakeSkill2(GameObject poolObject) => poolObject.GetComponent<PoolMonsterSt4>()?.GetSkill2();
 
     /// <summary>The summoned flyer or walker gets its spawn animation; it is not counted.</summary>
     protected override void PrepareSkill2(GameObject placed)
