@@ -13,6 +13,7 @@ internal static class PlayerHud
 
     static readonly Vector2 HeartSize = new(65f, 60f);
     const float HeartStep = 70f;
+    const float ShownAlpha = 0.6f;
     static readonly Color ControlFace = UIStyle.ButtonFace.WithAlpha(0.85f);
 
     public static void CreateHudPieces(Transform hudRoot)
@@ -37,16 +38,17 @@ internal static class PlayerHud
     public static void CreateControls(Transform canvas)
     {
         var (root, controls) = ControlsRoot(canvas);
-        Stick(root, controls);
+        var stick = Stick(root, controls);
 
         // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
-        Control(root, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        var attack = Control(root, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
         controls.JumpBTN = Control(root, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
         var dash = Control(root, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
         dash.gameObject.SetActive(false);
         controls.DeshBTN = dash.gameObject;
-        SkillButtons(root, controls, new Vector2(-80f, 270f), Walker(c => c.SkillButtonDown()));
+        var skill = SkillButtons(root, controls, new Vector2(-80f, 270f), Walker(c => c.SkillButtonDown()));
 
+        ShowOnPointer(root, stick, attack.gameObject, controls.JumpBTN, controls.DeshBTN, skill);
         GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
     }
 
@@ -54,8 +56,9 @@ internal static class PlayerHud
     public static void CreateFlyControls(Transform canvas)
     {
         var (root, controls) = ControlsRoot(canvas);
-        Stick(root, controls);
-        SkillButtons(root, controls, new Vector2(-90f, 80f), () => GameObject.FindObjectOfType<PlayerFlyController>()?.SkillButtonDown());
+        var stick = Stick(root, controls);
+        var skill = SkillButtons(root, controls, new Vector2(-90f, 80f), () => GameObject.FindObjectOfType<PlayerFlyController>()?.SkillButtonDown());
+        ShowOnPointer(root, stick, skill);
         GameObject.FindObjectOfType<PlayerFlyController>()?.TakeControls(controls);
     }
 
@@ -63,22 +66,32 @@ internal static class PlayerHud
     {
         PlayerLook.EnsureReady();
         var root = UiKit.Stretch(canvas, "PlayerControls");
-        // See-through, so the lane the player runs in stays visible behind the stick and buttons.
-        root.gameObject.AddComponent<CanvasGroup>().alpha = 0.6f;
+        // Out of sight until the pointer is used (on a desktop).
+        root.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         return (root.transform, root.gameObject.AddComponent<PlayerControls>());
     }
 
+    /// <summary>Shown on a desktop only while the pointer is used; see-through, so the lane stays visible behind them.</summary>
+    static void ShowOnPointer(Transform root, params GameObject?[] pieces)
+    {
+        var view = root.gameObject.AddComponent<OnScreenControlsView>();
+        view.controls = root.GetComponent<CanvasGroup>();
+        view.shownAlpha = ShownAlpha;
+        view.pieces = pieces.Select(p => p is null ? null : p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>()).ToArray();
+    }
+
     /// <summary>The stick, bottom left.</summary>
-    static void Stick(Transform root, PlayerControls controls)
+    static GameObject Stick(Transform root, PlayerControls controls)
     {
         var stickBase = UiKit.Image(root, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
         stickBase.raycastTarget = true;
         UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
+        return stickBase.gameObject;
     }
 
     /// <summary>The skill button, live or greyed; the charge markers sit in the HUD's skill corner (SkillHud), in view without the controls.</summary>
-    static void SkillButtons(Transform root, PlayerControls controls, Vector2 at, Action press)
+    static GameObject SkillButtons(Transform root, PlayerControls controls, Vector2 at, Action press)
     {
         var skill = UiKit.Rect(root, "SkillBTN", anchor: UiKit.BottomRight, position: at, size: new Vector2(130f, 130f));
         var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, press);
@@ -89,6 +102,7 @@ internal static class PlayerHud
         live.gameObject.SetActive(false);
         controls.SKillOnBtn = live.gameObject;
         controls.SKillNoneBtn = greyed.gameObject;
+        return skill.gameObject;
     }
 
     /// <summary>A press handed to the walking player, if the scene has one.</summary>

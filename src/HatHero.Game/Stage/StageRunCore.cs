@@ -138,7 +138,7 @@ public abstract partial class StageRunCore : Behaviour
     public abstract void StopSpawning();
 
     /// <summary>A kill display's text.</summary>
-    protected internal virtual string KillText(int kills) => kills.ToString(CultureInfo.InvariantCulture);
+    protected internal virtual string KillText(int kills) => ShownNumbers.Number(kills);
 
     // ----- Accessors -----
 
