@@ -188,15 +188,7 @@ public static class StoreScenes
         store.HeadPage = page.gameObject;
         var rows = StoreDisplayTable.Hats;
         var detail = Detail(page, "HeadDetail", store.BuySelectedHeadItem, "BuyHeadItemButton");
-        store.Headitems = new GameObject?[rows.Length];
-        store.headitemTexts = new GameObject?[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            string item = rows[i].Name;
-            int price = ItemCatalogue.HeadItemPrice(item);
-            store.Headitems[i] = Entry(page, "StoreHat_" + item, i, 7, item, ItemLook.HatPicture(item), price);
-            store.headitemTexts[i] = Description(detail, "HatText_" + item, item, ItemLook.HatPicture(item), ItemLook.Blurb(item), price);
-        }
+        (store.Headitems, store.headitemTexts) = Entries(page, detail, "Hat", rows.Select(r => r.Name).ToArray(), ItemLook.HatPicture, ItemCatalogue.HeadItemPrice, ItemLook.Blurb);
         store.HeadItemATKText = StatRow(detail, "HeadItemATKText", -460f, PlayerLook.Picture("Player/Icons/attack"), "Attack");
         store.HeadItemHPText = StatRow(detail, "HeadItemHPText", -524f, StageHud.Icon("heart"), "Health");
         store.HeadItemSpeed = MenuScenes.Rating(detail, "HeadItemSpeed", -596f, SpriteLibrary.Get("Menu/boot/0"), "Speed", 8f);
@@ -208,15 +200,7 @@ public static class StoreScenes
         store.HandPage = page.gameObject;
         var rows = StoreDisplayTable.HandItems;
         var detail = Detail(page, "HandDetail", store.BuySelectedHandItem, "BuyHandItemButton");
-        store.Handitems = new GameObject?[rows.Length];
-        store.handitemTexts = new GameObject?[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            string item = rows[i].Name;
-            int price = ItemCatalogue.AtkItemPrice(item);
-            store.Handitems[i] = Entry(page, "StoreHand_" + item, i, 7, item, ItemLook.ThrowPicture(item), price);
-            store.handitemTexts[i] = Description(detail, "HandText_" + item, item, ItemLook.ThrowPicture(item), ItemLook.Blurb(item), price);
-        }
+        (store.Handitems, store.handitemTexts) = Entries(page, detail, "Hand", rows.Select(r => r.Name).ToArray(), ItemLook.ThrowPicture, ItemCatalogue.AtkItemPrice, ItemLook.Blurb);
         store.HandItemATKText = StatRow(detail, "HandItemATKText", -460f, PlayerLook.Picture("Player/Icons/attack"), "Attack");
         store.HandItemSpeed = MenuScenes.Rating(detail, "HandItemSpeed", -532f, SpriteLibrary.Get("Menu/arrow/0"), "Throw", 8f);
         store.HandItemDelay = MenuScenes.Rating(detail, "HandItemDelay", -596f, SpriteLibrary.Get("Menu/hourglass/0"), "Repeat", 8f);
@@ -228,14 +212,23 @@ public static class StoreScenes
         store.SkillPage = page.gameObject;
         var names = StoreDisplayTable.Skills;
         var detail = Detail(page, "SkillDetail", store.BuySelectedSkillItem, "BuySkillItemButton");
-        store.Skillitems = new GameObject?[names.Length];
-        store.skillitemTexts = new GameObject?[names.Length];
-        for (int i = 0; i < names.Length; i++)
+        (store.Skillitems, store.skillitemTexts) = Entries(page, detail, "Skill", names, ItemLook.SkillPicture, ItemCatalogue.SkillPrice,
+            name => ItemLook.SkillBlurb(ItemCatalogue.Skills.First(r => r.Name == name)));
+    }
+
+    /// <summary>The entries of a page and their descriptions, named "Store{kind}_{item}" and "{kind}Text_{item}".</summary>
+    static (GameObject?[] entries, GameObject?[] texts) Entries(Transform page, Transform detail, string kind, string[] items,
+        Func<string, Sprite> picture, Func<string, int> price, Func<string, string> blurb)
+    {
+        var entries = new GameObject?[items.Length];
+        var texts = new GameObject?[items.Length];
+        for (int i = 0; i < items.Length; i++)
         {
-            var row = ItemCatalogue.Skills.First(r => r.Name == names[i]);
-            store.Skillitems[i] = Entry(page, "StoreSkill_" + row.Name, i, 7, row.Name, ItemLook.SkillPicture(row.Name), row.Price);
-            store.skillitemTexts[i] = Description(detail, "SkillText_" + row.Name, row.Name, ItemLook.SkillPicture(row.Name), ItemLook.SkillBlurb(row), row.Price);
+            string item = items[i];
+            entries[i] = Entry(page, $"Store{kind}_{item}", i, 7, item, picture(item), price(item));
+            texts[i] = Description(detail, $"{kind}Text_{item}", item, picture(item), blurb(item), price(item));
         }
+        return (entries, texts);
     }
 
     static GameObject Popup(Transform canvas, string name, string title, string text, Color face, Sprite icon)

@@ -28,6 +28,33 @@ public static class EquipPages
             if (items[j].IsAlive()) items[j]!.SetActive(owned(nameAt(j)));
     }
 
+    /// <summary>
+    /// A page's start: wires its buttons to <paramref name="equip"/> and, when the scene holds a save record, shows
+    /// the objects of the shop items it owns.
+    /// </summary>
+    public static void StartPage(GameObject?[] buttons, Action<int> equip, GameObject?[] items, Func<int, string> nameAt, Func<PlayerData, Func<string, bool>> owned)
+    {
+        var data = Behaviour.FindObjectOfType<PlayerData>();
+        Wire(buttons, equip);
+        if (data != null) ShowOwned(items, nameAt, owned(data));
+    }
+
+    /// <summary>
+    /// Equips item <paramref name="index"/> of a kind: the button sound, then <paramref name="apply"/> (the look-up,
+    /// which applies the row, and the change, which stores and saves) on the save record.
+    /// </summary>
+    public static void Equip(int index, string kind, Action<PlayerData, int> apply)
+    {
+        PlayUi(UISfx.UI_ButtonDown);
+        var data = PlayerData.instance;
+        if (!data.IsAlive())
+        {
+            Log.Error($"PlayerData not found; {kind} {index} not equipped.");
+            return;
+        }
+        apply(data!, index);
+    }
+
     /// <summary>The name at a shop-list position; past either end, the fallback.</summary>
     public static string NameAt(string[] list, int position, string fallback)
         => (uint)position < (uint)list.Length ? list[position] : fallback;

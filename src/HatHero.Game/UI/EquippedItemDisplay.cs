@@ -16,7 +16,18 @@ public abstract class EquippedItemDisplay : Behaviour
     protected abstract ref int LastSkill { get; }
     protected abstract ref int LastHand { get; }
 
-    protected void ShowEquipped(bool always)
+    /// <summary>Keeps this display in its class's static instance.</summary>
+    protected abstract void SetInstance();
+
+    protected override void Start()
+    {
+        SetInstance();
+        ShowEquipped(always: true);
+    }
+
+    protected override void Update() => ShowEquipped(always: false);
+
+    void ShowEquipped(bool always)
     {
         var data = PlayerData.instance;
         if (!data.IsAlive()) return;

@@ -21,23 +21,14 @@ public class MainAtksItem : Behaviour
     protected override void Start()
     {
         instance = this;
-        var data = FindObjectOfType<PlayerData>();
-        EquipPages.Wire(AtksItemButtons, ChangeAtksItemAndEquip);
-        if (data != null) EquipPages.ShowOwned(Handitems, GetHandItemName, data.IsHandItemPurchased);
+        EquipPages.StartPage(AtksItemButtons, ChangeAtksItemAndEquip, Handitems, GetHandItemName, d => d.IsHandItemPurchased);
     }
 
     public string GetHandItemName(int itemIndex) => EquipPages.NameAt(ShopList, itemIndex, Fallback);
 
-    public void ChangeAtksItemAndEquip(int AtksItemIndex)
+    public void ChangeAtksItemAndEquip(int AtksItemIndex) => EquipPages.Equip(AtksItemIndex, "hand item", (d, i) =>
     {
-        EquipPages.PlayUi(UISfx.UI_ButtonDown);
-        var data = PlayerData.instance;
-        if (!data.IsAlive())
-        {
-            Log.Error($"PlayerData not found; hand item {AtksItemIndex} not equipped.");
-            return;
-        }
-        data.GetAtksItemNameForIndex(AtksItemIndex);
-        data.ChangeAtksItem(AtksItemIndex);
-    }
+        d.GetAtksItemNameForIndex(i);
+        d.ChangeAtksItem(i);
+    });
 }

@@ -35,14 +35,10 @@ public class MainHeadItem : Behaviour
     public GameObject? noneCoinPopup;
     public bool isWarningPopupActive;
 
-    PlayerData? playerData;
-
     protected override void Start()
     {
         instance = this;
-        playerData = FindObjectOfType<PlayerData>();
-        EquipPages.Wire(HeadItemButtons, ChangeHeadItemAndEquip);
-        if (playerData != null) EquipPages.ShowOwned(Headitems, GetHeadItemName, playerData.IsHeadItemPurchased);
+        EquipPages.StartPage(HeadItemButtons, ChangeHeadItemAndEquip, Headitems, GetHeadItemName, d => d.IsHeadItemPurchased);
         // The upgrade view opens on the hat already worn.
         var data = PlayerData.instance;
         if (data.IsAlive())
@@ -58,21 +54,14 @@ public class MainHeadItem : Behaviour
 
     public string GetHeadItemName(int headitemName) => EquipPages.NameAt(ShopList, headitemName, Fallback);
 
-    public void ChangeHeadItemAndEquip(int HeadItemIndex)
+    public void ChangeHeadItemAndEquip(int HeadItemIndex) => EquipPages.Equip(HeadItemIndex, "hat", (d, i) =>
     {
-        EquipPages.PlayUi(UISfx.UI_ButtonDown);
-        var data = PlayerData.instance;
-        if (!data.IsAlive())
-        {
-            Log.Error($"PlayerData not found; hat {HeadItemIndex} not equipped.");
-            return;
-        }
         EquipPages.ShowOnly(HeadItemImages, -1);
-        data.GetHeadItemNameForIndex(HeadItemIndex);
-        data.ChangeHeadItem(HeadItemIndex);
-        EquipPages.ShowOnly(HeadItemImages, HeadItemIndex);
-        ActivateUpgradeImage(HeadItemIndex);
-    }
+        d.GetHeadItemNameForIndex(i);
+        d.ChangeHeadItem(i);
+        EquipPages.ShowOnly(HeadItemImages, i);
+        ActivateUpgradeImage(i);
+    });
 
     /// <summary>Lights the first marks, as many as the hat has upgrades.</summary>
     public void ActivateUpgradeImage(int currentHeadItemIndex)

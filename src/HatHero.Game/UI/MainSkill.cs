@@ -21,23 +21,14 @@ public class MainSkill : Behaviour
     protected override void Start()
     {
         instance = this;
-        var data = FindObjectOfType<PlayerData>();
-        EquipPages.Wire(SkillsButtons, ChangeSkillsAndEquip);
-        if (data != null) EquipPages.ShowOwned(Skillitems, GetSkillItemName, data.IsSkillItemPurchased);
+        EquipPages.StartPage(SkillsButtons, ChangeSkillsAndEquip, Skillitems, GetSkillItemName, d => d.IsSkillItemPurchased);
     }
 
     public string GetSkillItemName(int skillitemName) => EquipPages.NameAt(ShopList, skillitemName, Fallback);
 
-    public void ChangeSkillsAndEquip(int skillsIndex)
+    public void ChangeSkillsAndEquip(int skillsIndex) => EquipPages.Equip(skillsIndex, "skill", (d, i) =>
     {
-        EquipPages.PlayUi(UISfx.UI_ButtonDown);
-        var data = PlayerData.instance;
-        if (!data.IsAlive())
-        {
-            Log.Error($"PlayerData not found; skill {skillsIndex} not equipped.");
-            return;
-        }
-        data.GetSkillsNameForIndex(skillsIndex);
-        data.ChangeSkills(skillsIndex);
-    }
+        d.GetSkillsNameForIndex(i);
+        d.ChangeSkills(i);
+    });
 }

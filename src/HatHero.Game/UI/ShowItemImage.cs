@@ -20,11 +20,5 @@ public class ShowItemImage : EquippedItemDisplay
     protected override ref int LastSkill => ref lastSkillItemIndex;
     protected override ref int LastHand => ref lastHandItemIndex;
 
-    protected override void Start()
-    {
-        instance = this;
-        ShowEquipped(always: true);
-    }
-
-    protected override void Update() => ShowEquipped(always: false);
+    protected override void SetInstance() => instance = this;
 }

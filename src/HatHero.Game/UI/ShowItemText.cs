@@ -20,11 +20,5 @@ public class ShowItemText : EquippedItemDisplay
     protected override ref int LastSkill => ref lastSkillTextIndex;
     protected override ref int LastHand => ref lastHandTextIndex;
 
-    protected override void Start()
-    {
-        instance = this;
-        ShowEquipped(always: true);
-    }
-
-    protected override void Update() => ShowEquipped(always: false);
+    protected override void SetInstance() => instance = this;
 }
