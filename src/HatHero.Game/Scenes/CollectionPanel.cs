@@ -63,7 +63,7 @@ internal static class CollectionPanel
             var slot = UiKit.Image(c, "Hat_" + members[h], anchor: UiKit.BottomLeft, position: new Vector2(20f + h * 112f, 20f), size: new Vector2(104f, 136f), color: UIStyle.Outline.WithAlpha(0.5f));
             slot.rounded = true;
             var picture = ItemLook.HatPicture(members[h]);
-            ItemLook.Picture(slot.transform, "Missing", picture, UiKit.BottomCenter, new Vector2(0f, 84f), 72f, Palette.Slate.WithAlpha(0.8f));
+            ItemLook.Picture(slot.transform, "Missing", picture, UiKit.BottomCenter, new Vector2(0f, 84f), 72f, UIStyle.Outline.WithAlpha(0.75f));
             var on = ItemLook.Picture(slot.transform, "CollectOn_" + members[h], picture, UiKit.BottomCenter, new Vector2(0f, 84f), 72f);
             on.gameObject.SetActive(false);
             marks[members[h]] = on.gameObject;

@@ -57,7 +57,7 @@ internal static class ItemLook
 
     public static string HatStats(HeadItemRow row) => $"Attack {row.DamageBase}  Health {row.HitPoints}  Speed {Num(row.MoveSpeed)}";
 
-    public static string ThrowStats(AtkItemRow row) => $"Attack {row.Damage}  Speed {Num(row.Speed)}  Delay {Num(row.Delay)} s";
+    public static string ThrowStats(AtkItemRow row) => $"Attack {row.Damage}  Speed {Num(row.Speed)}  Delay {Num(row.Delay)}s";
 
     public static string SkillStats(SkillRow row)
     {
