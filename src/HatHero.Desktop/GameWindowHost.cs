@@ -25,6 +25,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     DesktopInput? input;
     Dev.DevInvoker? invoker;
     readonly FirstFrameGate firstFrame = new();
+    readonly FrameSignature signature = new();
+    int shownSignature;
+    long shownAt;
+    /// <summary>A still picture is drawn again after this long all the same (the window may have been covered).</summary>
+    static readonly long RedrawStillAfter = System.Diagnostics.Stopwatch.Frequency / 4;
     readonly Dev.FrameStats? stats;
     bool firstFrameShown;
 
@@ -94,9 +99,20 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
+    /// <summary>A frame that would look like the one on screen is not drawn again (unless a screenshot is due).</summary>
     protected override bool BeginDraw()
     {
         if (firstFrame.Wait(GraphicsDevice.PresentationParameters, Window.ClientBounds)) return false;
+        if (loop is not null && firstFrameShown)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            int now = signature.Of(RenderRegistry.For(loop), EventSystem.For(loop), RenderRegistry.For(loop).MainCamera, pp.BackBufferWidth, pp.BackBufferHeight);
+            long at = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool shotDue = nextShot < options.Screenshots.Count && runTime >= options.Screenshots[nextShot].At;
+            if (now == shownSignature && at - shownAt < RedrawStillAfter && !shotDue) return false;
+            shownSignature = now;
+            shownAt = at;
+        }
         return base.BeginDraw();
     }
 
