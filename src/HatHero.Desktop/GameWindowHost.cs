@@ -73,7 +73,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
         Dev.DemoScene.Register(loop);
-        AudioLibrary.RenderAll();
+        // The first frame does not wait for the synthesiser: sounds are made meanwhile, music starts once it is in.
+        AudioLibrary.RenderAllInBackground();
         var start = options.Scene ?? GameContent.FirstScene;
         if (loop.Scenes.IsRegistered(start)) GameContent.StartAt(loop, start);
         else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
@@ -98,12 +99,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         stats?.EndUpdate();
     }
 
-    /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
-    /// <summary>A frame that would look like the one on screen is not drawn again (unless a screenshot is due).</summary>
+    /// <summary>
+    /// Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it); after it,
+    /// a frame that would look like the one on screen is not drawn again (unless a screenshot is due, or uncapped).
+    /// </summary>
     protected override bool BeginDraw()
     {
         if (firstFrame.Wait(GraphicsDevice.PresentationParameters, Window.ClientBounds)) return false;
-        if (loop is not null && firstFrameShown)
+        // Uncapped, every frame is drawn: that mode measures how fast the window can draw.
+        if (loop is not null && firstFrameShown && !options.Uncapped)
         {
             var pp = GraphicsDevice.PresentationParameters;
             int now = signature.Of(RenderRegistry.For(loop), EventSystem.For(loop), RenderRegistry.For(loop).MainCamera, pp.BackBufferWidth, pp.BackBufferHeight);
