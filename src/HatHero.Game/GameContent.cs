@@ -24,6 +24,7 @@ public static class GameContent
         GameLayers.Apply();
         StageScenes.Register(loop);
         MenuScenes.Register(loop);
+        StoreScenes.Register(loop);
         SaveNoticeTemplate.Register(loop);
         PlayerLook.EnsureReady();
     }
