@@ -40,21 +40,23 @@ public sealed class EveryScreenLanguageTests
             Assert.Equal(scene, game.ActiveScene);
 
             // Built in Korean: hidden panels too.
-            Assert.Empty(Offending(game, includeHidden: true, EnglishLeft));
+            None(Offending(game, includeHidden: true, EnglishLeft));
 
             LocalizationSettings.SelectedLocale = LocalizationSettings.English;
             game.RunFrame();
-            Assert.Empty(Offending(game, includeHidden: false, KoreanLeft));
+            None(Offending(game, includeHidden: false, KoreanLeft));
 
             LocalizationSettings.SelectedLocale = LocalizationSettings.Korean;
             game.RunFrame();
-            Assert.Empty(Offending(game, includeHidden: false, EnglishLeft));
+            None(Offending(game, includeHidden: false, EnglishLeft));
         }
         finally
         {
             Time.timeScale = 1f;
         }
     }
+
+    static void None(List<string> labels) => Assert.True(labels.Count == 0, string.Join("\n", labels));
 
     static bool EnglishLeft(string text) => text.Any(char.IsAsciiLetter) && !text.Any(IsHangul);
 
