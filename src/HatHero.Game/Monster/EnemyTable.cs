@@ -44,6 +44,7 @@ public static class EnemyTable
         (typeof(MonsterFly), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
         // Sky monsters add their rows here in dispatch order.
         // Bosses: never ended by the countdown; the parry hurts those of the walked stages.
+        (typeof(Stage0Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage1Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage2Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage4Boss), EnemyRole.Boss | EnemyRole.Parry),

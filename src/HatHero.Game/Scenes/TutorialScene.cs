@@ -105,6 +105,11 @@ public static class TutorialScene
         return label;
     }
 
+    static void LocalizeButton(Button button, string key)
+    {
+        if (button.transform.Find("Label")?.GetComponent<Text>() is { } label) Localize(label, key);
+    }
+
     // ----- In the world -----
 
     static AnimatorController? signController;
@@ -174,11 +179,11 @@ public static class TutorialScene
         state.ScoreSet = panels[3];
         state.UtilSet = panels[4];
 
-        // Beside the pause button: leave the tutorial without saving a clear.
+        // Under the pause button: leave the tutorial without saving a clear.
         var hud = UiKit.Canvas("TutorialHud", 1);
         hud.navigable = false;
-        var leave = UiKit.Button(hud.transform, "NonSaveBTN", Say("Leave"), anchor: UiKit.TopRight, position: new Vector2(-150f, -28f), size: new Vector2(200f, 96f), onClick: gm.MenuButton);
-        Localize(leave.GetComponentInChildren<Text>()!, "Leave");
+        var leave = UiKit.Button(hud.transform, "NonSaveBTN", Say("Leave"), anchor: UiKit.TopRight, position: new Vector2(-24f, -146f), size: new Vector2(200f, 80f), onClick: gm.MenuButton);
+        LocalizeButton(leave, "Leave");
         state.NonSaveBTN = leave.gameObject;
         state.TutorialSet = set;
     }
@@ -202,7 +207,7 @@ public static class TutorialScene
         };
         bool last = index == Steps.Length - 1;
         var button = UiKit.Button(p, field + "BTN", Say(last ? "Go" : "Next"), anchor: UiKit.BottomRight, position: new Vector2(-50f, 40f), size: new Vector2(340f, ButtonHeight), onClick: next, face: last ? Palette.Green : UIStyle.ButtonFace);
-        Localize(button.GetComponentInChildren<Text>()!, last ? "Go" : "Next");
+        LocalizeButton(button, last ? "Go" : "Next");
         return root;
     }
 
