@@ -19,7 +19,7 @@ internal static class BenchReport
         o.WriteLine($"  of a frame (us): physics {Us(p.PhysicsTicks, n)}, fixed hooks {Us(p.FixedUpdateTicks, n)}, updates {Us(p.UpdateTicks, n)}, " +
             $"delayed calls and routines {Us(p.ScheduledTicks, n)}, late updates {Us(p.LateUpdateTicks, n)}, starts and destruction {Us(p.OtherTicks, n)}");
         o.WriteLine($"  physics: {main.Physics}");
-        o.WriteLine($"  bytes a frame: {main.BytesPerFrame:0.0} over all frames; {main.QuietBytesPerFrame:0.0} over the {main.QuietFrames} frames that made or destroyed nothing ({main.AllocatingQuietFrames} of them allocated)");
+        o.WriteLine($"  bytes a frame: {main.BytesPerFrame:0.0} over all frames; {main.QuietBytesPerFrame:0.0} over the {main.QuietFrames} frames that made or destroyed nothing ({main.AllocatingQuietFrames} of them allocated); {main.SettledBytes / (double)Math.Max(1, main.SettledFrames):0.0} over the {main.SettledFrames} that started no new component either ({main.AllocatingSettledFrames} allocated)");
         o.WriteLine($"  monsters live: mean {main.LiveMean:0.0}, peak {main.LivePeak}; kills {main.Kills}; countdown {main.CountdownBefore:0.0} s -> {main.CountdownAfter:0.0} s");
         foreach (var r in ladder)
             o.WriteLine($"  ladder x{r.Plan.CapFactor,-2} cap {r.Cap,3}: live mean {r.LiveMean,5:0.0}, median {r.Median,7:0.0} us, mean {r.Mean,7:0.0} us, physics {Us(r.Profile.PhysicsTicks, r.Frames),6} us, {r.Median / Math.Max(1e-9, ladder[0].Median):0.00}x the x1 median; {r.Physics}");

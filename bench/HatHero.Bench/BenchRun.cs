@@ -8,6 +8,12 @@ namespace HatHero.Bench;
 /// <summary>What one benchmark run plays: a walked stage scene, its monster cap times a factor, and for how long.</summary>
 internal sealed record BenchPlan(string Scene, int CapFactor = 1, float WarmupSeconds = 30f, float Seconds = 120f)
 {
+    /// <summary>Whether the bench player hops now and then (its falls are fast enough for continuous collision).</summary>
+    public bool Hops { get; init; } = true;
+
+    /// <summary>Whether the bench player throws a few times a second.</summary>
+    public bool Throws { get; init; } = true;
+
 
     /// <summary>Called before each frame; lets a test break the run on purpose.</summary>
     public Action<HeadlessGame, int>? BeforeFrame { get; init; }
@@ -23,7 +29,10 @@ internal sealed class BenchResult
     public double[] FrameMicros = Array.Empty<double>();
     public double TotalSeconds;
     public long Bytes, QuietBytes;
-    public int QuietFrames, AllocatingQuietFrames;
+    public int QuietFrames, AllocatingQuietFrames, StartingQuietFrames;
+    /// <summary>Quiet frames in which no new component started either (its first frame's work is part of making it).</summary>
+    public int SettledFrames, AllocatingSettledFrames;
+    public long SettledBytes;
     public FrameProfile Profile = new();
     public string Physics = "";
     public double LiveMean;
@@ -60,19 +69,31 @@ internal static class BenchRun
     const float JumpEvery = 2f;
     const float TurnInset = 4f;
     const int FullHealth = 100;
+    const int MixRate = 44100;
+    /// <summary>The sound a frame's worth of play makes; the window's sound thread pulls this much each frame.</summary>
+    static readonly float[] MixBlock = new float[MixRate / 60];
     /// <summary>The countdown must advance by the simulated time within this share of it (float rounding over minutes).</summary>
     const float CountdownTolerance = 0.01f;
+
+    /// <summary>
+    /// Called as the measured stretch begins; what it returns, called at the end, describes the physics world and what
+    /// its steps did meanwhile (the benchmark program sets it; it needs the engine's insides).
+    /// </summary>
+    public static Func<GameLoop, Func<string>>? PhysicsReport { get; set; }
 
     public static BenchResult Play(BenchPlan plan)
     {
         var setup = StageRecords.Find(plan.Scene) ?? throw new ArgumentException($"'{plan.Scene}' is no walked stage scene");
         Time.timeScale = 1f;
+        var mixer = new AudioMixer(MixRate);
         using var game = new HeadlessGame(new HeadlessGameOptions
         {
             StartScene = plan.Scene,
             UtcNow = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc),
             Setup = loop =>
             {
+                // The window's mixer rather than the tests' recorder, which keeps every sound event it hears.
+                AudioSystem.Output = mixer;
                 GameContent.Install(loop);
                 // A stage leaves through these; the benchmark never does, but the stage expects them to be registered.
                 if (!loop.Scenes.IsRegistered("MainMenu")) loop.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
@@ -87,8 +108,8 @@ internal static class BenchRun
 
         int warmup = (int)(plan.WarmupSeconds * 60f);
         int frames = (int)(plan.Seconds * 60f);
-        var driver = new Driver(game, player, setup.Layout.HalfWidth - TurnInset);
-        for (int i = 0; i < warmup; i++) PlayFrame(game, gm, driver, i);
+        var driver = new Driver(game, player, setup.Layout.HalfWidth - TurnInset, plan.Hops, plan.Throws);
+        for (int i = 0; i < warmup; i++) PlayFrame(game, gm, mixer, driver, i);
         result.WarmupFrames = warmup;
 
         result.Frames = frames;
@@ -98,9 +119,7 @@ internal static class BenchRun
         long liveSum = 0;
         var loop = game.Loop;
         loop.Profile = result.Profile;
-        var physics = (PhysicsWorld)loop.Physics!;
-        long teleports = physics.Teleports, rebuilds = physics.Rebuilds;
-        int steps = physics.StepIndex;
+        var physicsReport = PhysicsReport?.Invoke(loop);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long startBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -110,7 +129,7 @@ internal static class BenchRun
             plan.BeforeFrame?.Invoke(game, i);
             driver.Steer(i);
             KeepAlive(gm);
-            long made = loop.ObjectsCreated, gone = loop.ObjectsDestroyed;
+            long made = loop.ObjectsCreated, gone = loop.ObjectsDestroyed, started = loop.ComponentsStarted;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             game.RunFrame();
@@ -122,7 +141,15 @@ internal static class BenchRun
                 result.QuietFrames++;
                 result.QuietBytes += allocated;
                 if (allocated != 0) result.AllocatingQuietFrames++;
+                if (loop.ComponentsStarted != started) result.StartingQuietFrames++;
+                else
+                {
+                    result.SettledFrames++;
+                    result.SettledBytes += allocated;
+                    if (allocated != 0) result.AllocatingSettledFrames++;
+                }
             }
+            mixer.Render(MixBlock);
             if (Time.timeScale == 0f) result.PausedFrames++;
             liveSum += gm.currentMonsterCount;
             result.LivePeak = Math.Max(result.LivePeak, gm.currentMonsterCount);
@@ -130,7 +157,7 @@ internal static class BenchRun
         result.TotalSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         result.Bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
         loop.Profile = null;
-        result.Physics = PhysicsShape(physics, teleports, rebuilds, steps);
+        result.Physics = physicsReport?.Invoke() ?? "";
         result.CountdownAfter = gm.GetPlayTime();
         result.Kills = gm.KillCount - killsBefore;
         result.LiveMean = liveSum / (double)frames;
@@ -147,34 +174,12 @@ internal static class BenchRun
         return result;
     }
 
-    /// <summary>The world at the end of the run, and per step the teleports and fixture rebuilds during it.</summary>
-    static string PhysicsShape(PhysicsWorld physics, long teleports, long rebuilds, int steps)
-    {
-        var w = physics.world;
-        int bodies = 0, awake = 0, fixtures = 0, contacts = 0, touching = 0;
-        foreach (var b in w.BodyList)
-        {
-            if (!b.Enabled) continue;
-            bodies++;
-            if (b.Awake && b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) awake++;
-            fixtures += b.FixtureList.Count;
-        }
-        var head = w.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            contacts++;
-            if (c.IsTouching) touching++;
-        }
-        double per = Math.Max(1, physics.StepIndex - steps);
-        return $"{bodies} bodies ({awake} moving and awake), {fixtures} fixtures, {contacts} contacts ({touching} touching); " +
-            $"a step: {(physics.Teleports - teleports) / per:0.00} teleports, {(physics.Rebuilds - rebuilds) / per:0.00} fixture rebuilds";
-    }
-
-    static void PlayFrame(HeadlessGame game, GameManager gm, Driver driver, int frame)
+    static void PlayFrame(HeadlessGame game, GameManager gm, AudioMixer mixer, Driver driver, int frame)
     {
         driver.Steer(frame);
         KeepAlive(gm);
         game.RunFrame();
+        mixer.Render(MixBlock);
     }
 
     /// <summary>The bench player cannot lose: its health is topped up to full before every frame.</summary>
@@ -216,13 +221,16 @@ internal static class BenchRun
         readonly HeadlessGame game;
         readonly GameObject player;
         readonly float turn;
+        readonly bool hops, throws;
         string moving = "MoveRight";
 
-        public Driver(HeadlessGame game, GameObject player, float turn)
+        public Driver(HeadlessGame game, GameObject player, float turn, bool hops, bool throws)
         {
+            this.throws = throws;
             this.game = game;
             this.player = player;
             this.turn = turn;
+            this.hops = hops;
             game.Hold(moving);
         }
 
@@ -236,8 +244,8 @@ internal static class BenchRun
                 moving = want;
                 game.Hold(moving);
             }
-            if (frame % (int)(AttackEvery * 60f) == 0) game.Tap("Attack");
-            if (frame % (int)(JumpEvery * 60f) == 7) game.Tap("Jump");
+            if (throws && frame % (int)(AttackEvery * 60f) == 0) game.Tap("Attack");
+            if (hops && frame % (int)(JumpEvery * 60f) == 7) game.Tap("Jump");
         }
     }
 }

@@ -13,7 +13,7 @@ if (args.Length > 0 && args[0] == "soak")
 // and a ladder of the cost at 1x, 4x and 16x the stage's monster cap. Exits with 1 when a run did not really play.
 var scenes = new List<string>();
 float warmup = 30f, seconds = 120f, ladderSeconds = 30f;
-bool ladder = true;
+bool ladder = true, hops = true, throws = true;
 for (int i = 0; i < args.Length; i++)
 {
     float Next() => i + 1 < args.Length
@@ -25,6 +25,8 @@ for (int i = 0; i < args.Length; i++)
         case "--seconds": seconds = Next(); break;
         case "--ladder-seconds": ladderSeconds = Next(); break;
         case "--no-ladder": ladder = false; break;
+        case "--no-hops": hops = false; break;
+        case "--no-throws": throws = false; break;
         default:
             if (args[i].StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"unknown option {args[i]}");
             scenes.Add(args[i]);
@@ -32,6 +34,8 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 if (scenes.Count == 0) scenes.AddRange(BenchReport.WalkedStages);
+
+BenchRun.PhysicsReport = BenchPhysics.Begin;
 
 // The just-in-time compiler first makes quick code and replaces what runs often with optimised code a little
 // later; one unmeasured pass over every stage first, so that no stage is measured on the quick code.
@@ -41,11 +45,11 @@ var rows = new List<(BenchResult Main, BenchResult[] Ladder)>();
 bool failed = false;
 foreach (var scene in scenes)
 {
-    var main = BenchRun.Play(new BenchPlan(scene, 1, warmup, seconds));
+    var main = BenchRun.Play(new BenchPlan(scene, 1, warmup, seconds) { Hops = hops, Throws = throws });
     var rungs = new List<BenchResult> { main };
     if (ladder)
         foreach (int factor in BenchReport.LadderFactors.Skip(1))
-            rungs.Add(BenchRun.Play(new BenchPlan(scene, factor, Math.Min(warmup, 20f), ladderSeconds)));
+            rungs.Add(BenchRun.Play(new BenchPlan(scene, factor, Math.Min(warmup, 20f), ladderSeconds) { Hops = hops, Throws = throws }));
     BenchReport.PrintStage(Console.Out, main, rungs);
     foreach (var r in rungs) failed |= r.Problems.Count > 0;
     rows.Add((main, rungs.ToArray()));

@@ -7,7 +7,7 @@ namespace HatHero.Desktop;
 /// <summary>
 /// Sees mouse and gamepad button presses as the windowing layer queues them, so that a press released again before
 /// the next poll (a quick click or tap) still counts. The framework reads those devices by polling only; this hooks
-/// an event watch into the same SDL library the framework loaded. Where that cannot be done it logs once and the
+/// an event watch into the SDL library the framework loaded. Where that cannot be done it logs once and the
 /// host keeps to polling.
 /// </summary>
 internal static unsafe class SdlPressWatch
@@ -36,10 +36,7 @@ internal static unsafe class SdlPressWatch
         if (installed) return true;
         try
         {
-            var lib = FindLoadedSdl();
-            if (lib == IntPtr.Zero
-                || !NativeLibrary.TryGetExport(lib, "SDL_AddEventWatch", out var add)
-                || !NativeLibrary.TryGetExport(lib, "SDL_DelEventWatch", out removeWatch))
+            if (!Sdl.TryGet("SDL_AddEventWatch", out var add) || !Sdl.TryGet("SDL_DelEventWatch", out removeWatch))
             {
                 Log.Info("Quick clicks and pad taps are read by polling only (no SDL event watch)");
                 return false;
@@ -75,14 +72,6 @@ internal static unsafe class SdlPressWatch
                 padPressed[i] = false;
             }
         }
-    }
-
-    /// <summary>The SDL library already in the process (the framework's copy), never a second one.</summary>
-    static IntPtr FindLoadedSdl()
-    {
-        // A bare library name resolves to the copy already loaded under that name before any search of the disk.
-        string name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        return NativeLibrary.TryLoad(name, out var handle) ? handle : IntPtr.Zero;
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

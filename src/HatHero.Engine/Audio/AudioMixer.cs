@@ -10,7 +10,7 @@ public sealed class AudioMixer : IAudioOutput
 {
     sealed class Voice
     {
-        public required AudioClip Clip;
+        public AudioClip Clip = null!;
         public double Position;
         public double Step;
         public bool Loop;
@@ -21,6 +21,8 @@ public sealed class AudioMixer : IAudioOutput
 
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> ended = new();
+    /// <summary>Voices that ended, kept to be used again, so that playing a sound allocates nothing.</summary>
+    readonly Stack<Voice> spare = new();
     readonly PeakLimiter limiter;
     int nextHandle;
 
@@ -45,14 +47,15 @@ public sealed class AudioMixer : IAudioOutput
         int handle = ++nextHandle;
         if (handle <= 0) handle = nextHandle = 1;
         float gain = Level(volume);
-        voices[handle] = new Voice
-        {
-            Clip = clip,
-            Step = (double)clip.sampleRate * (pitch > 0f && !float.IsNaN(pitch) ? pitch : 1f) / SampleRate,
-            Loop = loop,
-            Gain = gain,
-            TargetGain = gain,
-        };
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Clip = clip;
+        v.Position = 0;
+        v.Step = (double)clip.sampleRate * (pitch > 0f && !float.IsNaN(pitch) ? pitch : 1f) / SampleRate;
+        v.Loop = loop;
+        v.Paused = false;
+        v.Gain = gain;
+        v.TargetGain = gain;
+        voices[handle] = v;
         return handle;
     }
 
@@ -71,11 +74,24 @@ public sealed class AudioMixer : IAudioOutput
         if (voices.TryGetValue(voice, out var v)) v.Paused = false;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v)) Retire(v);
+    }
 
     public bool IsPlaying(int voice) => voices.ContainsKey(voice);
 
-    public void StopAll() => voices.Clear();
+    public void StopAll()
+    {
+        foreach (var v in voices.Values) Retire(v);
+        voices.Clear();
+    }
+
+    void Retire(Voice v)
+    {
+        v.Clip = null!;
+        spare.Push(v);
+    }
 
     /// <summary>Fills <paramref name="output"/> with the next stretch of the limited mix (-1..1, below the ceiling).</summary>
     public void Render(Span<float> output)
@@ -89,7 +105,7 @@ public sealed class AudioMixer : IAudioOutput
             if (v.Paused) continue;
             if (!MixVoice(v, output, perSample)) ended.Add(handle);
         }
-        foreach (var handle in ended) voices.Remove(handle);
+        foreach (var handle in ended) Stop(handle);
         limiter.Process(output);
     }
 

@@ -5,6 +5,7 @@ public sealed class AppState
 {
     public int targetFrameRate { get; set; } = 60;
     public bool IsQuitRequested { get; private set; }
+    public bool isMobilePlatform { get; set; }
 
     public event Action? QuitRequested;
 

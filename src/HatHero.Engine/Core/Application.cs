@@ -14,6 +14,13 @@ public static class Application
 
     public static bool IsQuitRequested => GameLoop.Current.App.IsQuitRequested;
 
+    /// <summary>The game runs on a touch-screen device (its on-screen controls are its only controls); false on a desktop.</summary>
+    public static bool isMobilePlatform
+    {
+        get => GameLoop.Current.App.isMobilePlatform;
+        set => GameLoop.Current.App.isMobilePlatform = value;
+    }
+
     public static event Action? QuitRequested
     {
         add => GameLoop.Current.App.QuitRequested += value;

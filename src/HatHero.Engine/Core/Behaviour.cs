@@ -10,7 +10,7 @@ public abstract class Behaviour : Component
     internal bool enableNotified;
     internal bool startQueued;
     internal HookMask hooks;
-    internal InvokeSlots? invokeSlots;
+    internal readonly InvokeSlots invokeSlots = new();
     internal List<Coroutine>? routines;
 
     public bool enabled
@@ -48,13 +48,13 @@ public abstract class Behaviour : Component
 
     public void InvokeRepeating(string methodName, float delay, float rate) => GameLoop.Current.Invokes.Schedule(this, methodName, delay, rate);
 
-    public void CancelInvoke(string methodName) => invokeSlots?.Cancel(methodName);
+    public void CancelInvoke(string methodName) => invokeSlots.Cancel(methodName);
 
-    public void CancelInvoke() => invokeSlots?.CancelAll();
+    public void CancelInvoke() => invokeSlots.CancelAll();
 
-    public bool IsInvoking(string methodName) => invokeSlots?.IsPending(methodName) ?? false;
+    public bool IsInvoking(string methodName) => invokeSlots.IsPending(methodName);
 
-    public bool IsInvoking() => invokeSlots?.AnyPending ?? false;
+    public bool IsInvoking() => invokeSlots.AnyPending;
 
     // Routines.
 

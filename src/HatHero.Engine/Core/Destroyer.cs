@@ -134,7 +134,7 @@ internal sealed class Destroyer
             catch (Exception e) { loop.ReportException(e, c, "OnDestroy"); }
         }
         c.destroyed = true;
-        if (c is Behaviour b) b.invokeSlots?.CancelAll();
+        if (c is Behaviour b) b.invokeSlots.CancelAll();
         loop.Index.RemoveComponent(c);
         loop.Lifecycle.ComponentGone(c);
         delayedDue.Remove(c);

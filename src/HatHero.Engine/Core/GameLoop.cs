@@ -61,6 +61,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>Objects made and destroyed since the loop began (benchmarks tell quiet frames by them).</summary>
     public long ObjectsCreated { get; internal set; }
     public long ObjectsDestroyed { get; internal set; }
+    /// <summary>Start hooks run since the loop began.</summary>
+    public long ComponentsStarted { get; internal set; }
 
     /// <summary>When set, each frame adds the time of its parts here.</summary>
     public FrameProfile? Profile { get; set; }

@@ -10,11 +10,11 @@ internal sealed class InvokeScheduler
     {
         public readonly Behaviour Target;
         public readonly string Method;
-        public readonly InvokeSlots.Slot Slot;
+        public readonly int Slot;
         public readonly int Generation;
         public readonly float Repeat;
 
-        public Call(Behaviour target, string method, InvokeSlots.Slot slot, int generation, float repeat)
+        public Call(Behaviour target, string method, int slot, int generation, float repeat)
         {
             Target = target; Method = method; Slot = slot; Generation = generation; Repeat = repeat;
         }
@@ -43,10 +43,10 @@ internal sealed class InvokeScheduler
     {
         if (target.marked) return;
         if (float.IsNaN(delay) || delay < 0f) delay = 0f;
-        target.invokeSlots ??= new InvokeSlots();
-        var slot = target.invokeSlots.Get(method);
-        slot.Pending++;
-        queue.Enqueue(new Call(target, method, slot, slot.Generation, repeat), new Key(loop.ScaledTime + delay, seq++));
+        var slots = target.invokeSlots;
+        int slot = slots.Get(method);
+        slots.AddPending(slot, 1);
+        queue.Enqueue(new Call(target, method, slot, slots.Generation(slot), repeat), new Key(loop.ScaledTime + delay, seq++));
     }
 
     /// <summary>Runs every call due by now that was scheduled before this phase began.</summary>
@@ -57,12 +57,13 @@ internal sealed class InvokeScheduler
         while (queue.TryPeek(out var call, out var key) && key.Due <= now && key.Seq < limit)
         {
             queue.Dequeue();
-            if (call.Target.marked || call.Generation != call.Slot.Generation) continue;
-            call.Slot.Pending--;
+            var slots = call.Target.invokeSlots;
+            if (call.Target.marked || call.Generation != slots.Generation(call.Slot)) continue;
+            slots.AddPending(call.Slot, -1);
             Run(call.Target, call.Method);
-            if (call.Repeat > 0f && !call.Target.marked && call.Generation == call.Slot.Generation)
+            if (call.Repeat > 0f && !call.Target.marked && call.Generation == slots.Generation(call.Slot))
             {
-                call.Slot.Pending++;
+                slots.AddPending(call.Slot, 1);
                 queue.Enqueue(call, new Key(key.Due + call.Repeat, seq++));
             }
         }

@@ -158,6 +158,7 @@ internal sealed class Lifecycle
             if (!b.isActiveAndEnabled || !b.enableNotified) { b.startQueued = false; continue; }
             b.started = true;
             b.startQueued = false;
+            loop.ComponentsStarted++;
             try { b.Start(); }
             catch (Exception e) { loop.ReportException(e, b, "Start"); }
         }

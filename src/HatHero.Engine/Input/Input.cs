@@ -65,6 +65,9 @@ public static class Input
         get { var p = system.pointerPosition; return new Vector3(p.X, p.Y, 0f); }
     }
 
+    /// <summary>Some key or gamepad button is held (or was tapped) this frame, or the stick is pushed; the pointer aside.</summary>
+    public static bool anyKeyOrGamepad => system.anyKeyOrGamepad;
+
     /// <summary>Button 0 is the primary (left) button, the only one the game reads.</summary>
     public static bool GetMouseButton(int button) => button == 0 && system.pointerHeld;
 

@@ -59,6 +59,14 @@ public sealed class InputState
 
     internal bool PointerDownOrLatched => pointerPressed || pointerLatched;
 
+    /// <summary>A gamepad button is held or was latched, or the stick is pushed past <paramref name="stickThreshold"/>.</summary>
+    internal bool AnyPadInput(float stickThreshold)
+    {
+        for (int i = 0; i < padButtons.Length; i++)
+            if (padButtons[i] || padLatched[i]) return true;
+        return MathF.Abs(leftStick.X) >= stickThreshold || MathF.Abs(leftStick.Y) >= stickThreshold;
+    }
+
     /// <summary>Called once the frame has taken the presses: the next frame latches only newer ones.</summary>
     internal void ClearLatches()
     {

@@ -16,6 +16,7 @@ public sealed class InputSystem : IFrameSystem
     readonly bool[] virtualTapped = new bool[ButtonMap.Count];
     Vector2 pointerNow, pointerBefore;
     bool pointerHeldNow, pointerHeldBefore;
+    bool keyOrPadNow;
     bool fedOnce;
     int latchedFrame = -1;
 
@@ -47,6 +48,10 @@ public sealed class InputSystem : IFrameSystem
             buttonsNow[i] = virtualHeld[i] || virtualTapped[i] || ButtonMap.HeldBy(entries[i], state);
             virtualTapped[i] = false;
         }
+
+        keyOrPadNow = false;
+        foreach (var k in keysNow) keyOrPadNow |= k;
+        keyOrPadNow |= state.AnyPadInput(ButtonMap.StickThreshold);
 
         pointerBefore = fedOnce ? pointerNow : state.pointerPosition;
         pointerNow = state.pointerPosition;
@@ -103,6 +108,9 @@ public sealed class InputSystem : IFrameSystem
     public Vector2 pointerDelta => EdgesLive ? pointerNow - pointerBefore : Vector2.Zero;
 
     public bool pointerHeld => pointerHeldNow;
+
+    /// <summary>Some key or gamepad button is held (or was tapped) this frame, or the stick is pushed; the pointer aside.</summary>
+    public bool anyKeyOrGamepad => keyOrPadNow;
 
     public bool pointerPressedThisFrame => EdgesLive && pointerHeldNow && !pointerHeldBefore;
 

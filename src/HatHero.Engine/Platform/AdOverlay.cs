@@ -97,11 +97,7 @@ public sealed class AdOverlay : Behaviour
     {
         if (closed || finished) return;
         remaining = Math.Max(0f, remaining - Time.unscaledDeltaTime);
-        if (remaining <= 0f)
-        {
-            finished = true;
-            ad.CountdownFinished();
-        }
+        if (remaining <= 0f) finished = true;
         Show();
     }
 
@@ -111,7 +107,7 @@ public sealed class AdOverlay : Behaviour
         int seconds = (int)MathF.Ceiling(remaining);
         string n = seconds.ToString(CultureInfo.InvariantCulture);
         countdown.text = finished || remaining <= 0f
-            ? (rewarded ? PlatformScreen.Say("Reward earned", "보상 획득") : PlatformScreen.Say("You can close the ad", "광고를 닫을 수 있어요"))
+            ? (rewarded ? PlatformScreen.Say("Reward earned: close to collect", "보상 획득: 닫으면 받아요") : PlatformScreen.Say("You can close the ad", "광고를 닫을 수 있어요"))
             : rewarded ? PlatformScreen.Say($"Reward in {n} s", $"{n}초 후 보상")
             : PlatformScreen.Say($"Ad ends in {n} s", $"{n}초 후 광고 종료");
     }
@@ -121,7 +117,7 @@ public sealed class AdOverlay : Behaviour
     {
         if (closed) return;
         closed = true;
-        ad.OverlayClosed();
+        ad.OverlayClosed(watched: finished);
         Destroy(gameObject);
     }
 }

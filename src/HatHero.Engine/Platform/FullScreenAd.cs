@@ -99,16 +99,20 @@ public abstract class FullScreenAd
         });
     }
 
-    /// <summary>The overlay's countdown has run out.</summary>
-    internal virtual void CountdownFinished() { }
-
-    /// <summary>The player closed the overlay.</summary>
-    internal void OverlayClosed()
+    /// <summary>The player closed the overlay, after its countdown had run out or before.</summary>
+    internal void OverlayClosed(bool watched)
     {
         lock (gate) overlay = null;
         if (ReferenceEquals(onScreen, this)) onScreen = null;
+        if (watched) Watched();
         AdNetwork.After(0f, RaiseClosed);
     }
+
+    /// <summary>
+    /// The ad was watched to the end. On a phone the game sits behind the ad until it closes, so what that earns
+    /// reaches the game with the closing, just before the closed event.
+    /// </summary>
+    private protected virtual void Watched() { }
 
     internal void OverlayClicked() => AdNetwork.After(0f, RaiseClicked);
 

@@ -1,6 +1,8 @@
 namespace HatHero.Engine;
 
-/// <summary>A rewarded video ad: its reward is earned when its countdown runs out while it is on screen.</summary>
+/// <summary>
+/// A rewarded video ad: its reward is earned by watching it until its countdown runs out, and reported when it closes.
+/// </summary>
 public sealed class RewardVideo : FullScreenAd
 {
     Action<AdRewardItem>? earned;
@@ -21,7 +23,7 @@ public sealed class RewardVideo : FullScreenAd
         ShowOverlay(rewarded: true);
     }
 
-    internal override void CountdownFinished() => AdNetwork.After(0f, RaiseEarned);
+    private protected override void Watched() => AdNetwork.After(0f, RaiseEarned);
 
     /// <summary>The network's reward call (once per watched ad in play).</summary>
     internal void RaiseEarned() => Volatile.Read(ref earned)?.Invoke(Reward);

@@ -157,7 +157,7 @@ public static partial class MenuScenes
         var start = UiKit.Panel(root.transform, "stageStartSet", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
         book.stageStartSet = start.gameObject;
         UiKit.Label(start.transform, "Title", "Ready?", fontSize: UIStyle.HeadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -60f), size: new Vector2(700f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
-        Body(start.transform, "CostText", "Starting costs 5 stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
+        Body(start.transform, "CostText", $"Starting costs {StageBookCore.StartCost} stage power.", UiKit.TopCenter, new Vector2(0f, -200f), new Vector2(760f, 60f));
         var have = UiKit.Rect(start.transform, "PowerHave", anchor: UiKit.TopCenter, position: new Vector2(0f, -290f), size: new Vector2(420f, 80f));
         UiKit.Label(have.transform, "Label", "You have", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(170f, 80f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
         UiKit.Image(have.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(180f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: Icon("bolt"));

@@ -13,6 +13,7 @@ internal static class PlayerHud
 
     static readonly Vector2 HeartSize = new(65f, 60f);
     const float HeartStep = 70f;
+    const float ShownAlpha = 0.6f;
     static readonly Color ControlFace = UIStyle.ButtonFace.WithAlpha(0.85f);
 
     public static void CreateHudPieces(Transform hudRoot)
@@ -38,8 +39,9 @@ internal static class PlayerHud
     {
         PlayerLook.EnsureReady();
         var root = UiKit.Stretch(canvas, "PlayerControls");
-        // See-through, so the lane the player runs in stays visible behind the stick and buttons.
-        root.gameObject.AddComponent<CanvasGroup>().alpha = 0.6f;
+        // Out of sight until the pointer is used (on a desktop).
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
         var controls = root.gameObject.AddComponent<PlayerControls>();
 
         // The stick, bottom left.
@@ -49,7 +51,7 @@ internal static class PlayerHud
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
 
         // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
-        Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        var attack = Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
         controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
         var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
         dash.gameObject.SetActive(false);
@@ -66,6 +68,14 @@ internal static class PlayerHud
         controls.SKillNoneBtn = greyed.gameObject;
 
         // The charge markers sit in the skill slots of the HUD's skill corner (SkillHud), in view without the controls.
+
+        // Shown on a desktop only while the pointer is used; see-through, so the lane stays visible behind them.
+        var view = root.gameObject.AddComponent<OnScreenControlsView>();
+        view.controls = group;
+        view.shownAlpha = ShownAlpha;
+        view.pieces = new[] { stickBase.gameObject, attack.gameObject, controls.JumpBTN, controls.DeshBTN, skill.gameObject }
+            .Select(p => p is null ? null : p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>())
+            .ToArray();
 
         GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
     }

@@ -25,7 +25,10 @@ public static class StageBackdrop
 
     static string Sheet(StageLook look, string kind) => $"Stage/{kind}_{look.Place}{(look.Night ? "_night" : "")}";
 
-    /// <summary>Draws everything; <paramref name="cameraRest"/> is where the camera stands when the layers stand as placed.</summary>
+    /// <summary>
+    /// Draws everything (a flown stage has no ground, props or platforms); <paramref name="cameraRest"/> is where the
+    /// camera stands when the layers stand as placed.
+    /// </summary>
     public static void Build(StageRecord record, Vector2 cameraRest)
     {
         var look = record.Look;
@@ -33,9 +36,12 @@ public static class StageBackdrop
         var root = new GameObject("Backdrop").transform;
         Sky(root, look, cameraRest);
         Far(root, look, layout, cameraRest);
-        Props(root, look, layout);
-        Ground(root, look, layout);
-        foreach (var spot in layout.Platforms) Platform(root, look, spot);
+        if (!record.Flown)
+        {
+            Props(root, look, layout);
+            Ground(root, look, layout);
+            foreach (var spot in layout.Platforms) Platform(root, look, spot);
+        }
         Walls(root, look, layout);
     }
 

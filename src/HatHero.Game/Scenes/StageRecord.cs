@@ -25,6 +25,8 @@ public sealed record StageRecord
     /// <summary>Flown stages have no ground: the player flies and the monsters come from the sky.</summary>
     public bool Flown { get; init; }
     public required StageLayout Layout { get; init; }
+    /// <summary>The rectangle the camera's centre stays in while it follows the player.</summary>
+    public StageCamera Camera { get; init; } = StageCamera.Walked;
     public required StageLook Look { get; init; }
     public required StageRun Run { get; init; }
     /// <summary>The stage's pool and its templates; null for a stage without one.</summary>

@@ -45,6 +45,7 @@ public static partial class StageRecords
     {
         SceneName = "stage1", Stage = 1, Index = 1,
         Layout = HillsLayout,
+        Camera = StageCamera.Walked,
         Look = new StageLook
         {
             Place = "hills", Far = "far_hills", SkyBands = new[] { Palette.Blue, Palette.Sky, Palette.Cyan },

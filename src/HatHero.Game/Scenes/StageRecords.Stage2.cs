@@ -10,12 +10,12 @@ public static partial class StageRecords
     {
         HalfWidth = 30f,
         PlayerSpawn = new Vector2(-26f, 1f),
-        MonsterSpawns = new[] { new Vector2(-18f, 1f), new Vector2(-12f, 5.5f), new Vector2(-2f, 1f), new Vector2(6f, 6.5f), new Vector2(14f, 1f), new Vector2(24f, 1f) },
+        MonsterSpawns = new[] { new Vector2(-18f, 1f), new Vector2(-12f, 5.5f), new Vector2(-2f, 1f), new Vector2(6f, 6f), new Vector2(14f, 1f), new Vector2(24f, 1f) },
         BossSpawn = new Vector2(8f, 1.5f),
         Platforms = new[]
         {
             new PlatformSpot(-20f, 2.5f, 3), new PlatformSpot(-12f, 4.5f, 4), new PlatformSpot(-2f, 2.5f, 5),
-            new PlatformSpot(6f, 5.5f, 4), new PlatformSpot(15f, 3f, 4), new PlatformSpot(23f, 5f, 3),
+            new PlatformSpot(6f, 5f, 4), new PlatformSpot(15f, 3f, 4), new PlatformSpot(23f, 5f, 3),
         },
         Props = new[]
         {
@@ -42,6 +42,7 @@ public static partial class StageRecords
     {
         SceneName = "stage2", Stage = 2, Index = 2,
         Layout = ForestLayout,
+        Camera = StageCamera.Walked,
         Look = new StageLook
         {
             Place = "forest", Far = "far_forest", SkyBands = new[] { Palette.Sky, Palette.Cyan, Palette.LightGreen },

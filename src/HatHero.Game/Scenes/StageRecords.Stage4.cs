@@ -51,6 +51,7 @@ public static partial class StageRecords
     {
         SceneName = "stage4", Stage = 4, Index = 4,
         Layout = CanyonLayout,
+        Camera = StageCamera.Walked,
         Look = new StageLook
         {
             Place = "canyon", Far = "far_canyon", SkyBands = new[] { Palette.Purple, Palette.Red, Palette.Warm, Palette.Gold },

@@ -12,16 +12,7 @@ namespace HatHero.Game;
 public static class StageScenes
 {
     /// <summary>Half the camera's view height: about 11 units are seen.</summary>
-    public const float CameraSize = 5.5f;
-
-    /// <summary>The camera's lowest centre: the ground line sits near the bottom of the view.</summary>
-    public const float CameraRestY = 3.4f;
-
-    /// <summary>How far the camera may rise above its rest while following the player.</summary>
-    public const float CameraRise = 2f;
-
-    /// <summary>How close to a wall the camera centre may come; a sliver of the wall shows at the ends.</summary>
-    public const float CameraInset = 9f;
+    public const float CameraSize = StageCamera.ViewHeight / 2f;
 
     /// <summary>The default run manager: a <see cref="GameManager"/>, with <c>StageMod</c> 1 in a hard stage.</summary>
     public static StageRunCore AddGameManager(GameObject go, StageRecord record)
@@ -66,14 +57,13 @@ public static class StageScenes
 
         var player = record.Player.Create(new Vector3(layout.PlayerSpawn, 0f));
 
-        var cameraRest = new Vector2(Math.Clamp(layout.PlayerSpawn.X, -layout.HalfWidth + CameraInset, layout.HalfWidth - CameraInset), CameraRestY);
+        var framing = record.Camera;
+        var cameraRest = framing.Rest(layout.HalfWidth, layout.PlayerSpawn);
         var cameraObject = GameObject.Create("Main Camera", null, new Vector3(cameraRest, -10f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = record.Look.SkyBands[^1];
-        PlayerTemplate.AttachCamera(cameraObject, player,
-            new Vector2(-layout.HalfWidth + CameraInset, CameraRestY),
-            new Vector2(layout.HalfWidth - CameraInset, CameraRestY + CameraRise));
+        PlayerTemplate.AttachCamera(cameraObject, player, framing.Min(layout.HalfWidth), framing.Max(layout.HalfWidth));
 
         // After the camera, so the layers follow it in the same frame.
         StageBackdrop.Build(record, cameraRest);

@@ -41,8 +41,8 @@ public static class TitleScenes
             "시간이 다 되면 몬스터가 그치고 보스가 나타나요.");
         StringTables.Add(Table, "Tip2", "A high score wins up to three stars, and stars open new stages on the map.",
             "높은 점수로 별을 최대 세 개 받아요. 별을 모으면 새 스테이지가 열려요.");
-        StringTables.Add(Table, "Tip3", "Each stage costs 5 stage power. Power refills with time, even while the game is closed.",
-            "스테이지마다 스테이지 파워 5가 들어요. 파워는 게임을 꺼 두어도 시간이 지나면 다시 차요.");
+        StringTables.Add(Table, "Tip3", $"Each stage costs {StageBookCore.StartCost} stage power. Power refills with time, even while the game is closed.",
+            $"스테이지마다 스테이지 파워 {StageBookCore.StartCost}가 들어요. 파워는 게임을 꺼 두어도 시간이 지나면 다시 차요.");
         StringTables.Add(Table, "Tip4", "Upgrade your hat and complete hat collections to hit harder.",
             "모자를 강화하고 모자 컬렉션을 완성하면 더 세게 때려요.");
     }

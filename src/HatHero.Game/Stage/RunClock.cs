@@ -1,4 +1,3 @@
-using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
@@ -71,7 +70,7 @@ internal sealed class RunClock
     {
         int m = (int)Mathf.Floor(seconds / 60f);
         int s = (int)Mathf.Floor(seconds - 60f * m);
-        return m.ToString("00", CultureInfo.InvariantCulture) + ":" + s.ToString("00", CultureInfo.InvariantCulture);
+        return ShownNumbers.Clock(m, s);
     }
 
     static int Key(float seconds)

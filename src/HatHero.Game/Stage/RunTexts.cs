@@ -67,7 +67,7 @@ internal sealed class RunTexts
         if (run.needCoinText != null) run.needCoinText.text = Number(needCoin);
     }
 
-    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int value) => ShownNumbers.Number(value);
 
     static string PowerText(int power) => Number(power) + " / 30";
 

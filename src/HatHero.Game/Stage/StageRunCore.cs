@@ -138,7 +138,7 @@ public abstract partial class StageRunCore : Behaviour
     public abstract void StopSpawning();
 
     /// <summary>A kill display's text.</summary>
-    protected internal virtual string KillText(int kills) => kills.ToString(CultureInfo.InvariantCulture);
+    protected internal virtual string KillText(int kills) => ShownNumbers.Number(kills);
 
     /// <summary>Whether every frame finds the player object for <see cref="playerTransform"/>.</summary>
     protected virtual bool LooksUpPlayer => true;

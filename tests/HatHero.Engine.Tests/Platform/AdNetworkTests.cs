@@ -61,7 +61,7 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_shown_rewarded_ad_covers_the_window_counts_down_on_real_time_and_earns_then_closes()
+    public void A_rewarded_ad_watched_to_the_end_reports_its_reward_with_its_closing()
     {
         Start();
         var ad = LoadRewarded().Ad!;
@@ -83,13 +83,15 @@ public sealed class AdNetworkTests : IDisposable
             Assert.Equal(new[] { "opened", "paid" }, events);
 
             game.RunSeconds(1f);
-            Assert.DoesNotContain("earned", events);
+            Assert.True(overlay.Remaining > 0f);
             game.RunSeconds(1.1f);
-            Assert.Contains("earned", events);
+            Assert.Equal(0f, overlay.Remaining);
+            // The game sits behind the ad: what it earned comes when it closes.
+            Assert.DoesNotContain("earned", events);
 
             game.Click(overlay.CloseButton.name);
             Assert.Null(AdNetworkSimulation.Overlay());
-            Assert.Equal("closed", events[^1]);
+            Assert.Equal(new[] { "earned", "closed" }, events.Skip(2));
             Assert.DoesNotContain(mainThread, threads);
         }
         finally { Time.timeScale = 1f; }

@@ -19,6 +19,9 @@ public class AdScenarioTests
         Assert.True(game.RunUntil(() => AdNetworkSimulation.ConsentForm() is not null, 2f), "no consent form");
         front.RunToTapStart();
         game.Click("TapStartObject");
+        front.PressKey(Key.Space);
+        front.PressKey(Key.Enter);
+        game.RunFrames(2);
         Assert.Equal(GameContent.FirstScene, front.Active);
         Assert.Equal(0, AdNetwork.LoadRequests);
         Assert.False(AdNetwork.IsStarted);
@@ -52,10 +55,13 @@ public class AdScenarioTests
         Assert.False(gm.playerDeadSet.activeSelf);
         Assert.True(health.IsDead());
 
-        Assert.True(game.RunUntil(() => !health.IsDead(), 3f), "the watched ad did not revive the player");
+        Assert.True(game.RunUntil(() => overlay.Remaining <= 0f, 3f));
+        game.RunFrame();
+        Assert.True(health.IsDead());
         game.Click("AdCloseButton");
         game.RunFrames(2);
         Assert.Null(AdNetworkSimulation.Overlay());
+        Assert.False(health.IsDead());
         Assert.False(gm.playerDeadSet.activeSelf);
         Assert.False(gm.DeathSetActive);
         Assert.True(gm.playerHP >= 1);

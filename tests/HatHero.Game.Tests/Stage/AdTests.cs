@@ -130,10 +130,12 @@ public class AdTests
         using var run = new RunFixture(withAds: true, withHealth: true);
         DieAndAskForTheAdRevive(run);
         var health = run.Player.GetComponent<PlayerHP>()!;
-        Assert.True(health.IsDead());
-        Assert.True(run.Game.RunUntil(() => !health.IsDead(), 4f), "the reward never revived the player");
+        Assert.True(run.Game.RunUntil(() => run.Overlay!.Remaining <= 0f, 4f));
+        run.Frames(1);
+        Assert.True(health.IsDead());           // not behind the ad: the revive comes with its closing
         run.Game.Click("AdCloseButton");
         run.Frames(2);
+        Assert.False(health.IsDead());
 
         Assert.False(run.Manager.DeathSetActive);
         Assert.False(run.Manager.AdRevivePending);

@@ -68,6 +68,33 @@ public class StageRecordTests
     }
 
     [Fact]
+    public void A_flown_record_builds_walls_and_points_but_no_ground_platforms_or_boss_slab()
+    {
+        var record = StageRecords.Stage1 with { SceneName = "FlownStage", Flown = true };
+        using var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            UtcNow = RunFixture.Start,
+            StartScene = record.SceneName,
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                StageScenes.Register(loop, record);
+            },
+        });
+        game.RunFrame();
+
+        Assert.Null(game.FindObject("Ground"));
+        Assert.Null(game.FindObject("BossSpawnGround"));
+        Assert.Empty(game.Loop.Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<OneWayPlatform>(true)));
+        Assert.Empty(GameObject.FindGameObjectsWithTag("GroundWall"));
+        Assert.NotNull(game.FindObject("WallLeft"));
+        Assert.NotNull(game.FindObject("BossspawnPoint"));
+        Assert.NotNull(game.FindObject("MonsterspawnPoint0"));
+        Assert.Null(GameManager.gm!.BossSpawnGroundCollideroff);
+        Assert.NotNull(GameObject.FindWithTag("Player"));
+    }
+
+    [Fact]
     public void The_boss_skill_points_of_a_layout_reach_the_spawner_by_field()
     {
         var skills = new StageSkillPoints<Vector2> { BossSkill2 = new[] { new Vector2(-3f, 4f), new Vector2(3f, 4f) } };
