@@ -29,7 +29,7 @@ public static class BossArt
         [Scorpion] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
     };
 
-    static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+    static readonly SheetControllers controllers = new();
 
     /// <summary>The frames of every boss sheet, in sheet order.</summary>
     public static int FrameCount(string sheet) => rows[sheet].Sum(r => r.Count);
@@ -155,14 +155,5 @@ public static class BossArt
         return c;
     });
 
-    static AnimatorController Cached(string sheet, Func<AnimatorController> build)
-    {
-        lock (controllers)
-        {
-            if (controllers.TryGetValue(sheet, out var known)) return known;
-            var made = build();
-            if (SpriteLibrary.Has(sheet)) controllers[sheet] = made;
-            return made;
-        }
-    }
+    static AnimatorController Cached(string sheet, Func<AnimatorController> build) => controllers.Get(sheet, build);
 }
