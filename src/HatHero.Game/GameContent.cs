@@ -19,10 +19,12 @@ public static class GameContent
             artLoaded = true;
         }
         AudioManagerTemplate.RegisterSounds();
+        UiText.AddTexts();
         TitleScenes.Register(loop);
         GameLayers.Apply();
         StageScenes.Register(loop);
         MenuScenes.Register(loop);
+        StoreScenes.Register(loop);
         SaveNoticeTemplate.Register(loop);
         PlayerLook.EnsureReady();
     }
@@ -33,8 +35,8 @@ public static class GameContent
     /// </summary>
     public static void StartAt(GameLoop loop, string sceneName)
     {
-        int normal = StageSceneNames.NormalIndexOf(sceneName);
-        int hard = StageSceneNames.HardIndexOf(sceneName);
+        int normal = Array.IndexOf(MainStage.StageScenes, sceneName);
+        int hard = Array.IndexOf(MainHardStage.StageScenes, sceneName);
         if (normal >= 0 || hard >= 0)
         {
             if (PlayerData.instance == null) new GameObject("PlayerData").AddComponent<PlayerData>();

@@ -377,9 +377,9 @@ public class ADmobManager : Behaviour
 
     void RewardedLeft(RewardVideo ad, bool closed, AdFault? error = null)
     {
-        bool current = ReferenceEquals(ad, rewardedAd);
-        if (!current) return;
-        isShowingAd = false;
+        if (!ReferenceEquals(ad, rewardedAd)) return;
+        // An ad that failed to open never was on screen (another may be).
+        if (closed) isShowingAd = false;
         if (error is not null) Log.Warn("보상형 광고를 열지 못했습니다: " + error.Message);
         if (rewardedShow is not { Paid: true }) NoReward();
         rewardedShow = null;
@@ -403,9 +403,9 @@ public class ADmobManager : Behaviour
         if (!ReferenceEquals(ad, interstitialAd)) return;
         var show = interstitialShow;
         interstitialShow = null;
-        isShowingAd = false;
         if (closed)
         {
+            isShowingAd = false;
             if (show is { Paid: false })
             {
                 show.Paid = true;

@@ -4,7 +4,7 @@ namespace HatHero.Game;
 
 /// <summary>
 /// Lets the keyboard and a gamepad press the tap-to-start button: Jump, Attack or Enter click the button on this
-/// object while it is shown.
+/// object while it is shown and nothing covers it (the consent form, say).
 /// </summary>
 public class TapStartKeys : Behaviour
 {
@@ -15,6 +15,6 @@ public class TapStartKeys : Behaviour
     protected override void Update()
     {
         if (!Input.GetButtonDown("Jump") && !Input.GetButtonDown("Attack") && !Input.GetKeyDown(Key.Enter)) return;
-        if (button.IsAlive() && button.IsInteractable()) button.onClick.Invoke();
+        if (button.IsAlive() && button.IsInteractable() && UINavigator.current.IsReachable(button)) button.onClick.Invoke();
     }
 }

@@ -47,6 +47,28 @@ public class NavigationTests
         Assert.Equal("Right", pressed);
     }
 
+    [Theory]
+    [InlineData(false, "Play")]
+    [InlineData(true, "Ok")]
+    public void The_first_key_chooses_the_default_choice_unless_a_popup_covers_it(bool popupOpen, string expect)
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Menu");
+        UiFixture.Button("Top", canvas, new Vector2(0, 300), Size);
+        UiFixture.Button("Play", canvas, new Vector2(0, 0), Size).defaultChoice = true;
+        if (popupOpen)
+        {
+            var popup = new GameObject("Popup", canvas.transform);
+            popup.AddComponent<RectTransform>();
+            UiFixture.Dim("Dim", popup.GetComponent<RectTransform>()!);
+            UiFixture.Button("Ok", popup.GetComponent<RectTransform>()!, new Vector2(0, -200), Size);
+        }
+        f.Game.RunFrame();
+
+        Press(f, "Submit");
+        Assert.Equal(expect, Selected);
+    }
+
     [Fact]
     public void A_popup_keeps_the_selection_on_its_own_buttons_and_the_pointer_hides_it()
     {
@@ -68,6 +90,32 @@ public class NavigationTests
         f.Game.InputState.pointerPressed = true;
         f.Game.RunFrame();
         Assert.Null(Selected);
+    }
+
+    [Fact]
+    public void A_popup_that_opens_over_the_selection_takes_it_and_hands_it_back_when_it_closes()
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Menu");
+        UiFixture.Button("Top", canvas, new Vector2(0, 300), Size);
+        UiFixture.Button("Play", canvas, new Vector2(0, 0), Size).defaultChoice = true;
+        var popup = new GameObject("Popup", canvas.transform);
+        popup.AddComponent<RectTransform>();
+        UiFixture.Dim("Dim", popup.GetComponent<RectTransform>()!);
+        UiFixture.Button("Cancel", popup.GetComponent<RectTransform>()!, new Vector2(300, -200), Size);
+        UiFixture.Button("Ok", popup.GetComponent<RectTransform>()!, new Vector2(-300, -200), Size).defaultChoice = true;
+        popup.SetActive(false);
+        f.Game.RunFrame();
+        Press(f, "UIUp");
+        Assert.Equal("Play", Selected);
+
+        // No key in between: the open popup has the selection on its own default at once, and gives it back on closing.
+        popup.SetActive(true);
+        f.Game.RunFrame();
+        Assert.Equal("Ok", Selected);
+        popup.SetActive(false);
+        f.Game.RunFrame();
+        Assert.Equal("Play", Selected);
     }
 
     [Fact]

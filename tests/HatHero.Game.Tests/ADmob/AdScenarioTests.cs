@@ -19,6 +19,9 @@ public class AdScenarioTests
         Assert.True(game.RunUntil(() => AdNetworkSimulation.ConsentForm() is not null, 2f), "no consent form");
         front.RunToTapStart();
         game.Click("TapStartObject");
+        front.PressKey(Key.Space);
+        front.PressKey(Key.Enter);
+        game.RunFrames(2);
         Assert.Equal(GameContent.FirstScene, front.Active);
         Assert.Equal(0, AdNetwork.LoadRequests);
         Assert.False(AdNetwork.IsStarted);

@@ -132,6 +132,36 @@ public class AdServiceTests
         ads.UntilReady(interstitial);
     }
 
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial")]
+    public void An_ad_that_fails_to_open_pays_nothing_says_so_and_is_replaced(string failing)
+    {
+        using var ads = new AdsGame(AdsGame.Quick with { CountdownSeconds = 100f });
+        AdsTestKit.LoadBothAds(ads.Game, ads.Ads);
+        ads.Data.StagePower = 5;
+        var rewarded = ads.Ads.rewardedAd!;
+        var interstitial = ads.Ads.interstitialAd!;
+        // The other ad is on screen, so the network refuses to open this one.
+        if (failing == "rewarded") { ads.Ads.ShowPowerRewardAd_2(); ads.Frames(1); ads.Ads.ShowPowerRewardAd(); }
+        else { ads.Ads.ShowPowerRewardAd(); ads.Frames(1); ads.Ads.ShowPowerRewardAd_2(); }
+        ads.Frames(2);
+
+        Assert.Equal(1, ads.Ads.AdsClosedWithoutReward);
+        Assert.True(ads.Ads.isShowingAd);          // the first is still up
+        Assert.Equal(failing == "rewarded", ads.Ads.isPowerReward);   // only the interstitial on screen pays on closing
+        if (failing == "rewarded")
+        {
+            Assert.True(ads.Game.RunUntil(() => ads.Ads.rewardedAd is { } r && r != rewarded && ads.Ads.ADready, 3f), "no new rewarded ad");
+        }
+        else
+        {
+            Assert.Null(ads.Ads.interstitialAd);
+            Assert.True(ads.Game.RunUntil(() => ads.Ads.interstitialAd is { } i && i != interstitial && ads.Ads.ADready2, 3f), "no new interstitial");
+        }
+        Assert.Equal(5, ads.Data.StagePower);
+    }
+
     [Fact]
     public void ShowPowerRewardAd_with_a_stale_ready_flag_clears_it_and_pays_nothing()
     {
