@@ -71,26 +71,14 @@ public partial class PlayerData : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A copy placed in a later scene: the live record stays as it is.
-            Destroy(gameObject);
-            return;
-        }
+        // A copy placed in a later scene goes: the live record stays as it is.
+        if (!SoleInstance.Claim(ref instance, this)) return;
         EnsureUpgradeSlots();
         LoadPlayerData();
         UpdateStagePower();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     /// <summary>Timed refill: one unit per frame at most, on real time, whatever the time scale.</summary>
     protected override void Update()
