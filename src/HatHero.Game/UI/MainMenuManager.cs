@@ -205,7 +205,7 @@ public class MainMenuManager : Behaviour
         KeyValueStore.Shared.Flush();
         if (!GameLoop.Current.Scenes.IsRegistered(StoreSceneName))
         {
-            MenuNotice.Say("The store is not there yet.");
+            MenuNotice.Say(UiText.Tr("The store is not there yet."));
             return;
         }
         LoadingSceneController.LoadScene(StoreSceneName);
@@ -235,7 +235,7 @@ public class MainMenuManager : Behaviour
         var ads = FindObjectOfType<ADmobManager>();
         if (ads != null && ads.ADready) ads.ShowPowerRewardAd();
         else if (ads != null && ads.ADready2) ads.ShowPowerRewardAd_2();
-        else MenuNotice.Say("No ad is ready right now.");
+        else MenuNotice.Say(UiText.Tr("No ad is ready right now."));
     }
 
     /// <summary>
@@ -259,7 +259,7 @@ public class MainMenuManager : Behaviour
     public void NotThereYet(string screen)
     {
         PlayUi(UISfx.UI_ButtonDown);
-        MenuNotice.Say($"The {screen} is not there yet.");
+        MenuNotice.Say(UiText.Format("The {0} is not there yet.", UiText.Tr(screen)));
     }
 
     // ----- Pieces -----
