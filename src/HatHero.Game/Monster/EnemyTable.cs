@@ -43,10 +43,16 @@ public static class EnemyTable
         (typeof(MonsterThrow), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
         (typeof(MonsterFly), EnemyRole.Ground | EnemyRole.Parry | EnemyRole.TimeDeath),
         // Sky monsters add their rows here in dispatch order.
+        (typeof(SkMonFollow), EnemyRole.Sky | EnemyRole.TimeDeath),
+        (typeof(SkMonNomal), EnemyRole.Sky | EnemyRole.TimeDeath),
+        (typeof(SkMonSpin), EnemyRole.Sky | EnemyRole.TimeDeath),
         // Bosses: never ended by the countdown; the parry hurts those of the walked stages.
         (typeof(Stage1Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage2Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage4Boss), EnemyRole.Boss | EnemyRole.Parry),
+        (typeof(Stage5p1Boss), EnemyRole.Boss),
+        (typeof(Stage5p2Boss), EnemyRole.Boss),
+        (typeof(Stage5p3Boss), EnemyRole.Boss),
     };
 
     public static IReadOnlyList<(Type Type, EnemyRole Roles)> Rows => rows;
