@@ -143,7 +143,7 @@ public static class MonsterTemplates
     }
 
     /// <summary>A small world-space bar above the monster, hidden until the first hit; returns its root and its fill.</summary>
-    static (GameObject Bar, Image Fill) HpBar(Transform parent, float y)
+    internal static (GameObject Bar, Image Fill) HpBar(Transform parent, float y)
     {
         var root = new GameObject("HpBar", parent);
         root.transform.localPosition = new Vector3(0f, y, 0f);
