@@ -27,6 +27,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     readonly FirstFrameGate firstFrame = new();
     readonly Dev.FrameStats? stats;
     bool firstFrameShown;
+    bool warmedUp;
 
     public GameWindowHost(DesktopOptions options)
     {
@@ -86,6 +87,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         loop.Display.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, loop.Display.height, runTime, dt);
         loop.Frame(dt);
+        // The framework runs one update before it shows the window: drawing the first scene once then (nothing is
+        // presented) makes its textures and glyphs, so the first frame after the window opens follows at once, with
+        // no burst of catch-up updates for the time that took.
+        if (!warmedUp)
+        {
+            warmedUp = true;
+            DrawScene();
+            ResetElapsedTime();
+        }
         invoker?.Run(runTime);
         if (loop.App.IsQuitRequested) Exit();
         if (options.QuitAfter is { } q && runTime >= q) Exit();
@@ -103,6 +113,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         stats?.BeginPhase();
+        DrawScene();
+        base.Draw(gameTime);
+        TakeDueScreenshots();
+    }
+
+    void DrawScene()
+    {
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth;
         int h = GraphicsDevice.PresentationParameters.BackBufferHeight;
         var cam = loop is null ? null : RenderRegistry.For(loop).MainCamera;
@@ -112,8 +129,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             if (cam is not null) world!.Draw(batch, RenderRegistry.For(loop), cam, w, h);
             ui!.Draw(batch, EventSystem.For(loop), cam, w, h);
         }
-        base.Draw(gameTime);
-        TakeDueScreenshots();
     }
 
     /// <summary>Presents the frame; the frame statistics count the present as drawing.</summary>

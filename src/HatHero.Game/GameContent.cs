@@ -23,6 +23,7 @@ public static class GameContent
         GameLayers.Apply();
         StageScenes.Register(loop);
         MenuScenes.Register(loop);
+        StoreScenes.Register(loop);
         SaveNoticeTemplate.Register(loop);
         PlayerLook.EnsureReady();
     }
@@ -33,8 +34,8 @@ public static class GameContent
     /// </summary>
     public static void StartAt(GameLoop loop, string sceneName)
     {
-        int normal = StageSceneNames.NormalIndexOf(sceneName);
-        int hard = StageSceneNames.HardIndexOf(sceneName);
+        int normal = Array.IndexOf(MainStage.StageScenes, sceneName);
+        int hard = Array.IndexOf(MainHardStage.StageScenes, sceneName);
         if (normal >= 0 || hard >= 0)
         {
             if (PlayerData.instance == null) new GameObject("PlayerData").AddComponent<PlayerData>();

@@ -34,6 +34,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Chosen by keyboard or gamepad navigation; the host draws a highlight around it.</summary>
     public bool isSelected { get; internal set; }
 
+    /// <summary>Where keyboard or gamepad navigation starts on its screen, when reachable (else the top-left widget).</summary>
+    public bool defaultChoice { get; set; }
+
     /// <summary>Held down by the pointer.</summary>
     public bool isPressed { get; private set; }
 

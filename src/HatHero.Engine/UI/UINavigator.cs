@@ -125,9 +125,11 @@ public sealed class UINavigator : IFrameSystem
         return new Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
     }
 
-    /// <summary>The top-most, then left-most candidate.</summary>
+    /// <summary>The screen's default choice if one is reachable, else the top-most, then left-most candidate.</summary>
     Selectable First()
     {
+        foreach (var s in candidates)
+            if (s.defaultChoice) return s;
         Selectable best = candidates[0];
         var bc = Centre(best);
         foreach (var s in candidates)

@@ -25,18 +25,14 @@ public class BossSkill1 : HazardCore
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.gameObject;
-        if (OnLayer(touched, "Player") && !ATK)
+        if (StruckOnPlayerLayer(touched, damageAmount))
         {
-            Stop();
-            StrikeOnLayer(touched, damageAmount);
-            ATK = true;
             Destroy(gameObject);
+            return;
         }
         if (OnLayer(touched, "Wall"))
         {
-            MonsterKit.Play(BaseSfx.PlayerWallhit);
-            Stop();
-            ATK = true;
+            Impact();
             Destroy(gameObject);
         }
     }

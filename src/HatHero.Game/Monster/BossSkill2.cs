@@ -19,18 +19,8 @@ public class BossSkill2 : HazardCore
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.gameObject;
-        if (OnLayer(touched, "Player") && !ATK)
-        {
-            Stop("DisT");
-            StrikeOnLayer(touched, damageAmount);
-            ATK = true;
-        }
-        if (OnLayer(touched, "Ground"))
-        {
-            MonsterKit.Play(BaseSfx.PlayerWallhit);
-            Stop("DisT");
-            ATK = true;
-        }
-        Invoke(nameof(OnExit), ExitDelay);
+        StruckOnPlayerLayer(touched, damageAmount, "DisT");
+        if (OnLayer(touched, "Ground")) Impact("DisT");
+        ExitAfterImpact();
     }
 }

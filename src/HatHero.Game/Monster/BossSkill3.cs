@@ -34,11 +34,8 @@ public class BossSkill3 : HazardCore
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.gameObject;
-        if (OnLayer(touched, "Player") && !ATK)
+        if (StruckOnPlayerLayer(touched, damageAmount))
         {
-            Stop();
-            StrikeOnLayer(touched, damageAmount);
-            ATK = true;
             Destroy(gameObject);
             return;
         }

@@ -76,6 +76,44 @@ public abstract class HazardCore : Behaviour
         if (touched.GetComponent<PlayerHP>() is { } hp) hp.MonTakeDamage(damage);
     }
 
+    /// <summary>
+    /// A first strike on an object on the player's layer: the body stopped (with the impact animation when given),
+    /// the hit and the hit flag. False, and nothing done, for any other contact.
+    /// </summary>
+    protected bool StruckOnPlayerLayer(GameObject touched, int damage, string? impactBool = null)
+    {
+        if (!OnLayer(touched, "Player") || ATK) return false;
+        Stop(impactBool);
+        StrikeOnLayer(touched, damage);
+        ATK = true;
+        return true;
+    }
+
+    /// <summary>
+    /// A first strike on a collider tagged "Player": the hit sound, the body stopped with its impact animation, the
+    /// hit and the hit flag. False, and nothing done, for any other contact.
+    /// </summary>
+    protected bool StruckTaggedPlayer(Collider2D other, int damage, string impactBool)
+    {
+        if (!other.CompareTag("Player") || ATK) return false;
+        MonsterKit.Play(BaseSfx.MonsterHit);
+        Stop(impactBool);
+        MonsterKit.HurtTaggedPlayer(other, damage);
+        ATK = true;
+        return true;
+    }
+
+    /// <summary>An impact on a wall or the ground: its sound, the body stopped (impact animation when given), the hit flag.</summary>
+    protected void Impact(string? impactBool = null)
+    {
+        MonsterKit.Play(BaseSfx.PlayerWallhit);
+        Stop(impactBool);
+        ATK = true;
+    }
+
+    /// <summary>The removal <see cref="ExitDelay"/> after an impact.</summary>
+    protected void ExitAfterImpact() => Invoke(nameof(OnExit), ExitDelay);
+
     protected void NOTriggerExit() => Destroy(gameObject);
 
     protected void OnExit() => Destroy(gameObject);

@@ -32,20 +32,15 @@ public class MonBulletSkill : HazardCore
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Player") && !ATK)
+        if (StruckTaggedPlayer(other, damageAmount, "MonSkl"))
         {
-            MonsterKit.Play(BaseSfx.MonsterHit);
-            Stop("MonSkl");
-            MonsterKit.HurtTaggedPlayer(other, damageAmount);
-            ATK = true;
-            Invoke(nameof(OnExit), ExitDelay);
+            ExitAfterImpact();
+            return;
         }
-        else if (other.CompareTag("Wall") || other.CompareTag("Ground"))
+        if (other.CompareTag("Wall") || other.CompareTag("Ground"))
         {
-            MonsterKit.Play(BaseSfx.PlayerWallhit);
-            Stop("MonSkl");
-            ATK = true;
-            Invoke(nameof(OnExit), ExitDelay);
+            Impact("MonSkl");
+            ExitAfterImpact();
         }
     }
 }

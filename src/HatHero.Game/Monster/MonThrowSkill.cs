@@ -15,20 +15,12 @@ public class MonThrowSkill : HazardCore
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Player") && !ATK)
-        {
-            MonsterKit.Play(BaseSfx.MonsterHit);
-            Stop("MonSkl");
-            MonsterKit.HurtTaggedPlayer(other, damageAmount);
-            ATK = true;
-            Invoke(nameof(OnExit), ExitDelay);
-        }
+        if (StruckTaggedPlayer(other, damageAmount, "MonSkl")) ExitAfterImpact();
+        // Independently of a strike: a player collider is never also a wall.
         if (other.CompareTag("Wall"))
         {
-            MonsterKit.Play(BaseSfx.PlayerWallhit);
-            Stop("MonSkl");
-            ATK = true;
-            Invoke(nameof(OnExit), ExitDelay);
+            Impact("MonSkl");
+            ExitAfterImpact();
         }
     }
 }

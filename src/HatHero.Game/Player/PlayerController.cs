@@ -9,7 +9,7 @@ namespace HatHero.Game;
 /// while falling (the bounce charges the skill) and fires the equipped skill. Reads the named buttons every frame and
 /// the on-screen buttons and stick through the calls below.
 /// </summary>
-public class PlayerController : Behaviour
+public class PlayerController : PlayerCharacterCore
 {
     const float ParryBounce = 17f;
     const float ParryFallBoost = 1.5f;
@@ -28,9 +28,6 @@ public class PlayerController : Behaviour
     internal bool facingRight = true;
     internal int isJump;
     internal bool isMoving;
-    internal bool onDMG;
-    /// <summary>Set by the health component while the player is dead.</summary>
-    public bool PlayerDeath;
     internal bool isLeftMoving;
     internal bool isRighttMoving;
     /// <summary>Last horizontal direction taken: -1 left, +1 right; 0 only before the first move.</summary>
@@ -40,30 +37,14 @@ public class PlayerController : Behaviour
     internal bool PlayerDesh;
     public GameObject? JumpBTN;
     public GameObject? DeshBTN;
-    public VirtualJoystick? virtualJoystick;
     internal bool isAttacking;
     public Transform? attackPosition;
     /// <summary>The parry circle's diameter is its x.</summary>
     public Vector2 attackBoxSize;
     /// <summary>Which hand throws next: 1 left, 2 right.</summary>
     internal int currentAttack = 1;
-    public Transform? atkingPoint;
-    public Transform? skillingPoint;
-    internal float skillTime = 5f;
-    internal bool canUseSkill = true;
     internal bool canUseATK = true;
-    public Image?[] SkillState = Array.Empty<Image?>();
-    public GameObject? SKillNoneBtn;
-    public GameObject? SKillOnBtn;
-    internal int SkillMaxAdd = 1;
-    internal int SkillMinAdd;
-    internal int SkillPlayerLayer = GameLayers.Player;
-    /// <summary>Skill uses stored now.</summary>
-    internal int SkillAdd;
     internal bool skillMonCount;
-    internal bool SkillUse;
-    internal bool SkillMove = true;
-    internal bool SkillING;
     public PlayerEFF? playerEFF;
     public Transform? PlayerGroundCheck;
 
@@ -74,10 +55,6 @@ public class PlayerController : Behaviour
     int groundMask;
     int groundLayer = -1;
     readonly List<GameObject> struck = new(4);
-    readonly HashSet<string> reportedDoubleSkill = new(StringComparer.Ordinal);
-
-    /// <summary>Skill-locked: a skill runs that keeps the player still.</summary>
-    bool SkillLocked => SkillING && !SkillMove;
 
     protected override void Awake() => TakeParts();
 
@@ -88,10 +65,7 @@ public class PlayerController : Behaviour
         if (data != null)
         {
             maxSpeed = data.playerMoveSpeed;
-            SkillPlayerLayer = data.SkillPlayerLayer;
-            SkillMove = data.SkillMove;
-            skillTime = data.skillTime;
-            SkillMaxAdd = data.MaxSkillUse;
+            TakeSkillValues(data);
         }
         if (virtualJoystick == null) TakeControls(FindObjectOfType<PlayerControls>());
     }
@@ -427,93 +401,14 @@ public class PlayerController : Behaviour
 
     void FireSkill()
     {
-        if (!IsGrounded() || !canUseSkill || !SkillUse || onDMG || PlayerDeath) return;
-        Skillsing();
-        gameObject.layer = SkillPlayerLayer;
-        canUseSkill = false;
-        SkillING = true;
-        Invoke("OffSkills", skillTime);
-        SkillAdd = Math.Max(SkillAdd - 1, SkillMinAdd);
-        SkillCountImage();
-        var picker = FindObjectOfType<SkillUIActiveLode>();
-        if (picker != null) picker.SkillUse = true;
+        if (!IsGrounded() || PlayerDeath) return;
+        StartSkill(markFirst: false);
     }
 
-    /// <summary>
-    /// Starts the equipped skill's object on the player and places it; it is put away again when the skill's time is
-    /// up. A template carrying both kinds of skill component starts only the first, so its bonus is added once.
-    /// </summary>
-    void Skillsing()
-    {
-        var data = PlayerData.instance;
-        var pool = PoolPlayer.instance;
-        if (!data.IsAlive() || pool == null) return;
-        string name = data.equippedSkills;
-        var skill = pool.GetPlayerSkill(name);
-        if (!skill.IsAlive()) return;
-        PlayerSkillCore? effect = skill.GetComponent<PlayerSkillsA>();
-        var contact = skill.GetComponent<PlayerSkillsC>();
-        if (effect != null && contact != null && reportedDoubleSkill.Add(skill.name))
-            Log.Warn($"Skill object '{skill.name}' carries both kinds of skill; only the following one runs");
-        effect ??= contact;
-        if (effect != null)
-        {
-            effect.currentskillAName = name;
-            effect.ActivateSkill(transform);
-        }
-        var at = skillingPoint != null ? skillingPoint.position : transform.position;
-        skill.transform.position = new Vector3(at.X, at.Y, 0f);
-        skill.transform.localScale = facingRight ? new Vector3(SkillScale, SkillScale, 0f) : new Vector3(-SkillScale, SkillScale, 0f);
-        StartCoroutine(DeactivateSkillAfterDelay(skill));
-    }
+    protected override void ScaleSkill(Transform skill) =>
+        skill.localScale = facingRight ? new Vector3(SkillScale, SkillScale, 0f) : new Vector3(-SkillScale, SkillScale, 0f);
 
-    IEnumerator DeactivateSkillAfterDelay(GameObject skill)
-    {
-        yield return new WaitForSeconds(skillTime);
-        if (skill.IsAlive()) skill.SetActive(false);
-    }
-
-    public void OffSkills()
-    {
-        gameObject.layer = GameLayers.Player;
-        SkillING = false;
-        canUseSkill = true;
-        anim?.SetBool("PSkill2", false);
-        FindObjectOfType<PlayerSkillsA>()?.DeactivateSkill();
-        FindObjectOfType<PlayerSkillsC>()?.DeactivateSkill();
-        var picker = FindObjectOfType<SkillUIActiveLode>();
-        if (picker != null) picker.SkillUse = false;
-    }
-
-    /// <summary>Takes the skill values from the stage's value manager.</summary>
-    public void PlayerValue()
-    {
-        var values = FindObjectOfType<PlayervalueManager>();
-        if (values != null) values.HandOut(ref SkillPlayerLayer, ref SkillMove, ref skillTime, ref SkillMaxAdd);
-    }
-
-    /// <summary>Takes the skill values from the save record.</summary>
-    public void ChangeSkillValue()
-    {
-        var data = FindObjectOfType<PlayerData>();
-        if (data == null) return;
-        SkillPlayerLayer = data.SkillPlayerLayer;
-        SkillMove = data.SkillMove;
-        skillTime = data.skillTime;
-        SkillMaxAdd = data.MaxSkillUse;
-    }
-
-    public void SkillonCount()
-    {
-        SkillAdd = Math.Min(SkillAdd + 1, SkillMaxAdd);
-        SkillCountImage();
-    }
-
-    public void SkilloffCount()
-    {
-        SkillAdd = Math.Max(SkillAdd - 1, SkillMinAdd);
-        SkillCountImage();
-    }
+    protected override void OnSkillEnd() => anim?.SetBool("PSkill2", false);
 
     public void PlayerSkillAni1() => anim?.SetTrigger("PSkill");
 
@@ -521,22 +416,7 @@ public class PlayerController : Behaviour
 
     public void PlayerSkillAni2Off() => anim?.SetBool("PSkill2", false);
 
-    /// <summary>Charge markers and the live or greyed skill button.</summary>
-    public void SkillCountImage()
-    {
-        for (int i = 0; i < SkillState.Length; i++)
-            if (SkillState[i] != null) SkillState[i]!.enabled = i < SkillAdd;
-        bool greyed = SkillAdd == 0 || onDMG || !canUseSkill;
-        if (SKillNoneBtn != null) SKillNoneBtn.SetActive(greyed);
-        if (SKillOnBtn != null) SKillOnBtn.SetActive(!greyed);
-        SkillUse = !greyed;
-    }
-
-    // ----- Hurt, death and revive -----
-
-    void OnDamaged() => onDMG = gameObject.layer != GameLayers.Player;
-
-    public void OffDamaged() => gameObject.layer = GameLayers.Player;
+    // ----- Revive -----
 
     /// <summary>The revive's jump into view.</summary>
     public void PlayerSpawnAnimation()

@@ -75,6 +75,13 @@ public class PlayerHP : Behaviour
             controller.PlayerDeath = true;
             gameObject.layer = GameLayers.PlayerInvincible;
         }
+        var flyer = GetComponent<PlayerFlyController>();
+        if (flyer != null)
+        {
+            flyer.enabled = false;
+            flyer.PlayerDeath = true;
+            gameObject.layer = GameLayers.PlayerInvincible;
+        }
         isDead = true;
         // A hurt timer still pending would put the dead player back within reach.
         CancelInvoke("OffDamaged");
@@ -96,6 +103,12 @@ public class PlayerHP : Behaviour
             controller.enabled = true;
             controller.PlayerDeath = false;
             controller.PlayerSpawnAnimation();
+        }
+        var flyer = GetComponent<PlayerFlyController>();
+        if (flyer != null)
+        {
+            flyer.enabled = true;
+            flyer.PlayerDeath = false;
         }
         // Only the revive's own timer may end its invulnerability.
         CancelInvoke("OffDamaged");

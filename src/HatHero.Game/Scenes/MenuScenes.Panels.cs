@@ -6,7 +6,7 @@ namespace HatHero.Game;
 /// <summary>The menu's other panels: equipment, the ad for power, the settings with the data reset, the attack-power popup.</summary>
 public static partial class MenuScenes
 {
-    static void BuildGearMenu(Transform canvas, MainMenuManager manager)
+    static Dictionary<string, GameObject> BuildGearMenu(Transform canvas, MainMenuManager manager)
     {
         var root = UiKit.Stretch(canvas, "gearMenuSet").gameObject;
         UiKit.Dim(root.transform);
@@ -26,31 +26,9 @@ public static partial class MenuScenes
             ButtonAt(p, tabs[i].name, tabs[i].label, UiKit.TopLeft, new Vector2(40f + i * 300f, -130f), new Vector2(280f, 84f), tabs[i].click);
         ButtonAt(p, "UpgradeButton", "Upgrade", UiKit.TopRight, new Vector2(-32f, -130f), new Vector2(240f, 84f), manager.UpgradeButtonDown, Palette.Warm);
 
-        manager.GearPage = Page(p, "GearPage", "Hats", "The hat page is not there yet: the character wears the hat it has on.");
-        manager.ItemPage = Page(p, "ItemPage", "Hand items", "The hand item page is not there yet.");
-        manager.SkillPage = Page(p, "SkillPage", "Skills", "The skill page is not there yet.");
-        manager.ItemPage.SetActive(false);
-        manager.SkillPage.SetActive(false);
-
-        var state = UiKit.Image(p, "PlayerStateSet", anchor: UiKit.BottomCenter, position: new Vector2(0f, 32f), size: new Vector2(1176f, 130f), color: Palette.Dark);
-        state.rounded = true;
-        Body(state.transform, "Text", "Status: your attack, health and speed come from what you wear.", UiKit.Center, Vector2.Zero, new Vector2(1100f, 110f), Palette.Pale);
-        manager.PlayerStateSet = state.gameObject;
-        var upgrade = UiKit.Image(p, "UpgradeSet", anchor: UiKit.BottomCenter, position: new Vector2(0f, 32f), size: new Vector2(1176f, 130f), color: Palette.Warm);
-        upgrade.rounded = true;
-        Body(upgrade.transform, "Text", "Hat upgrades are not there yet.", UiKit.Center, Vector2.Zero, new Vector2(1100f, 110f), UIStyle.Outline);
-        upgrade.gameObject.SetActive(false);
-        manager.UpgradeSet = upgrade.gameObject;
+        var hats = GearPages.Build(p, manager, canvas);
         root.SetActive(false);
-    }
-
-    static GameObject Page(Transform panel, string name, string title, string text)
-    {
-        var page = UiKit.Image(panel, name, anchor: UiKit.TopCenter, position: new Vector2(0f, -236f), size: new Vector2(1176f, 420f), color: UIStyle.Outline.WithAlpha(0.35f));
-        page.rounded = true;
-        UiKit.Label(page.transform, "Title", title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: new Vector2(0f, -30f), size: new Vector2(1000f, 72f), alignment: TextAnchor.MiddleCenter, bold: true, color: Palette.Gold);
-        Body(page.transform, "Text", text, UiKit.Center, new Vector2(0f, -30f), new Vector2(1000f, 160f));
-        return page.gameObject;
+        return hats;
     }
 
     static void BuildAdPanel(Transform canvas, MainMenuManager manager)

@@ -75,10 +75,11 @@ public static partial class MenuScenes
         BuildTalkButton(main, character);
 
         BuildStageMenu(panels.transform, manager, power);
-        BuildGearMenu(panels.transform, manager);
+        var hats = BuildGearMenu(panels.transform, manager);
         BuildAdPanel(panels.transform, manager);
         BuildSettings(panels.transform, manager);
         BuildAttackPopup(panels.transform, attack);
+        CollectionPanel.Build(panels.transform, manager, hats);
         BuildNotice(toasts.transform);
 
         manager.coinTextArray = coins.ToArray();
@@ -234,7 +235,7 @@ public static partial class MenuScenes
     }
 
     /// <summary>An icon and three rating points (lit ones shown over unlit slots); returns the lit points.</summary>
-    static GameObject?[] Rating(Transform parent, string name, float y, Sprite icon, string label, float x = 24f)
+    internal static GameObject?[] Rating(Transform parent, string name, float y, Sprite icon, string label, float x = 24f)
     {
         var row = UiKit.Rect(parent, name, anchor: UiKit.TopLeft, position: new Vector2(x, y), size: new Vector2(200f, 48f)).transform;
         UiKit.Image(row, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(4f, 0f), size: new Vector2(40f, 40f), color: Color.white, sprite: icon);
@@ -262,14 +263,15 @@ public static partial class MenuScenes
         var start = UiKit.Button(canvas, "StartButton", "", anchor: UiKit.TopRight, position: new Vector2(-40f, -210f), size: new Vector2(420f, 170f), onClick: manager.StartButtonDown, face: Palette.Green);
         UiKit.Label(start.transform, "Title", "PLAY", fontSize: UIStyle.HeadingSize, anchor: UiKit.Center, position: new Vector2(0f, 18f), size: new Vector2(400f, 90f), alignment: TextAnchor.MiddleCenter, bold: true);
         UiKit.Label(start.transform, "Hint", "choose a stage", fontSize: 26, anchor: UiKit.Center, position: new Vector2(0f, -44f), size: new Vector2(400f, 40f), alignment: TextAnchor.MiddleCenter, bold: false, color: Palette.Dark);
+        start.defaultChoice = true;
         manager.startButton = start.gameObject;
 
         manager.gearButton = MainButton(canvas, "GearButton", "Equipment", -404f, manager.GearButtonDown).gameObject;
         manager.storeButton = MainButton(canvas, "StoreButton", "Coin store", -516f, manager.StoreButtonDown).gameObject;
-        manager.CollectButton = MainButton(canvas, "CollectButton", "Hat collection", -628f, () => manager.NotThereYet("hat collection")).gameObject;
+        manager.CollectButton = MainButton(canvas, "CollectButton", "Hat collection", -628f, null).gameObject;
     }
 
-    static Button MainButton(Transform canvas, string name, string label, float y, Action click)
+    static Button MainButton(Transform canvas, string name, string label, float y, Action? click)
         => UiKit.Button(canvas, name, label, anchor: UiKit.TopRight, position: new Vector2(-40f, y), size: new Vector2(420f, ButtonHeight), onClick: click);
 
     static void BuildTalkButton(Canvas canvas, GameObject character)

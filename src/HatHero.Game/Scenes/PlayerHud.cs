@@ -37,60 +37,91 @@ internal static class PlayerHud
 
     public static void CreateControls(Transform canvas)
     {
+        var (root, controls) = ControlsRoot(canvas);
+        var stick = Stick(root, controls);
+
+        // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
+        var attack = Control(root, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
+        controls.JumpBTN = Control(root, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
+        var dash = Control(root, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
+        dash.gameObject.SetActive(false);
+        controls.DeshBTN = dash.gameObject;
+        var skill = SkillButtons(root, controls, new Vector2(-80f, 270f), Walker(c => c.SkillButtonDown()));
+
+        ShowOnPointer(root, stick, attack.gameObject, controls.JumpBTN, controls.DeshBTN, skill);
+        GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
+    }
+
+    /// <summary>The flown stages' controls: the stick flies in four directions; the skill button sits in the corner (the throws are automatic).</summary>
+    public static void CreateFlyControls(Transform canvas)
+    {
+        var (root, controls) = ControlsRoot(canvas);
+        var stick = Stick(root, controls);
+        var skill = SkillButtons(root, controls, new Vector2(-90f, 80f), () => GameObject.FindObjectOfType<PlayerFlyController>()?.SkillButtonDown());
+        ShowOnPointer(root, stick, skill);
+        GameObject.FindObjectOfType<PlayerFlyController>()?.TakeControls(controls);
+    }
+
+    static (Transform Root, PlayerControls Controls) ControlsRoot(Transform canvas)
+    {
         PlayerLook.EnsureReady();
         var root = UiKit.Stretch(canvas, "PlayerControls");
         // Out of sight until the pointer is used (on a desktop).
-        var group = root.gameObject.AddComponent<CanvasGroup>();
-        group.alpha = 0f;
-        var controls = root.gameObject.AddComponent<PlayerControls>();
+        root.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        return (root.transform, root.gameObject.AddComponent<PlayerControls>());
+    }
 
-        // The stick, bottom left.
-        var stickBase = UiKit.Image(root.transform, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
+    /// <summary>Shown on a desktop only while the pointer is used; see-through, so the lane stays visible behind them.</summary>
+    static void ShowOnPointer(Transform root, params GameObject?[] pieces)
+    {
+        var view = root.gameObject.AddComponent<OnScreenControlsView>();
+        view.controls = root.GetComponent<CanvasGroup>();
+        view.shownAlpha = ShownAlpha;
+        view.pieces = pieces.Select(p => p is null ? null : p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>()).ToArray();
+    }
+
+    /// <summary>The stick, bottom left.</summary>
+    static GameObject Stick(Transform root, PlayerControls controls)
+    {
+        var stickBase = UiKit.Image(root, "JoyBG", anchor: UiKit.BottomLeft, position: new Vector2(70f, 60f), size: new Vector2(240f, 240f), color: Color.white, sprite: PlayerLook.Picture("Player/StickBase"));
         stickBase.raycastTarget = true;
-        var knob = UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
+        UiKit.Image(stickBase.transform, "JoyBTN", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(100f, 100f), color: Color.white, sprite: PlayerLook.Picture("Player/StickKnob"));
         controls.virtualJoystick = stickBase.gameObject.AddComponent<VirtualJoystick>();
+        return stickBase.gameObject;
+    }
 
-        // The buttons, bottom right: attack in the corner, jump (or dash) beside it, the skill above.
-        var attack = Control(root.transform, "AttackBTN", "attack", new Vector2(-60f, 60f), 170f, c => c.AttackButtonDown());
-        controls.JumpBTN = Control(root.transform, "JumpBTN", "jump", new Vector2(-260f, 50f), 150f, c => c.JumpButton()).gameObject;
-        var dash = Control(root.transform, "DeshBTN", "dash", new Vector2(-260f, 50f), 150f, c => c.DeshButton());
-        dash.gameObject.SetActive(false);
-        controls.DeshBTN = dash.gameObject;
-
-        var skill = UiKit.Rect(root.transform, "SkillBTN", anchor: UiKit.BottomRight, position: new Vector2(-80f, 270f), size: new Vector2(130f, 130f));
-        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+    /// <summary>The skill button, live or greyed; the charge markers sit in the HUD's skill corner (SkillHud), in view without the controls.</summary>
+    static GameObject SkillButtons(Transform root, PlayerControls controls, Vector2 at, Action press)
+    {
+        var skill = UiKit.Rect(root, "SkillBTN", anchor: UiKit.BottomRight, position: at, size: new Vector2(130f, 130f));
+        var live = Control(skill.transform, "SKillOnBtn", "skill", Vector2.Zero, 130f, press);
         live.rectTransform.SetStretch();
-        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, c => c.SkillButtonDown());
+        var greyed = Control(skill.transform, "SKillNoneBtn", "skill", Vector2.Zero, 130f, press);
         greyed.rectTransform.SetStretch();
         greyed.interactable = false;
         live.gameObject.SetActive(false);
         controls.SKillOnBtn = live.gameObject;
         controls.SKillNoneBtn = greyed.gameObject;
-
-        // The charge markers sit in the skill slots of the HUD's skill corner (SkillHud), in view without the controls.
-
-        // Shown on a desktop only while the pointer is used; see-through, so the lane stays visible behind them.
-        var view = root.gameObject.AddComponent<OnScreenControlsView>();
-        view.controls = group;
-        view.shownAlpha = ShownAlpha;
-        view.pieces = new[] { stickBase.gameObject, attack.gameObject, controls.JumpBTN, controls.DeshBTN, skill.gameObject }
-            .Select(p => p is null ? null : p.GetComponent<CanvasGroup>() ?? p.AddComponent<CanvasGroup>())
-            .ToArray();
-
-        GameObject.FindObjectOfType<PlayerController>()?.TakeControls(controls);
+        return skill.gameObject;
     }
 
-    /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
+    /// <summary>A press handed to the walking player, if the scene has one.</summary>
+    static Action Walker(Action<PlayerController> act) => () =>
+    {
+        var player = GameObject.FindObjectOfType<PlayerController>();
+        if (player != null) act(player);
+    };
+
     static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action<PlayerController> act)
+        => Control(parent, name, icon, position, size, Walker(act));
+
+    /// <summary>A round-cornered control with an icon that acts the moment it is pressed.</summary>
+    static Button Control(Transform parent, string name, string icon, Vector2 position, float size, Action press)
     {
         var button = UiKit.IconButton(parent, name, PlayerLook.Picture("Player/Icons/" + icon), anchor: UiKit.BottomRight, position: position, size: size);
         if (button.targetGraphic is Image face) face.color = ControlFace;
         var touch = button.gameObject.AddComponent<TouchButton>();
-        touch.onPress = () =>
-        {
-            var player = GameObject.FindObjectOfType<PlayerController>();
-            if (player != null) act(player);
-        };
+        touch.onPress = press;
         return button;
     }
 }

@@ -19,6 +19,7 @@ internal static class PlayerLook
     static bool ready;
     static AnimatorController? body;
     static AnimatorController? menuBody;
+    static AnimatorController? flyBody;
     static AnimatorController? coin;
     static AnimatorController? dust;
     static readonly Dictionary<string, AnimatorController> throws = new(StringComparer.Ordinal);
@@ -39,6 +40,11 @@ internal static class PlayerLook
         ["Hurt"] = new[] { (-1, 0) },
         ["Spawn"] = new[] { (0, 0), (0, 0), (0, 0), (0, 0) },
         ["Lose"] = new[] { (-1, 0), (0, -2), (-1, -4), (2, -6), (2, -6) },
+        ["FlyIdle"] = new[] { (0, 1), (0, 1), (0, 2), (0, 2) },
+        ["FlyUp"] = new[] { (0, 2), (0, 2) },
+        ["FlyDown"] = new[] { (1, 1), (1, 1) },
+        ["FlyHurt"] = new[] { (-1, 1) },
+        ["FlyLose"] = new[] { (0, 0), (0, -1) },
     };
 
     /// <summary>Loads the art if no host did, and registers the skins and sounds; safe to call again.</summary>
@@ -61,6 +67,16 @@ internal static class PlayerLook
         {
             EnsureReady();
             lock (Gate) return body ??= BuildBody();
+        }
+    }
+
+    /// <summary>The flying character's body: riding its cloud, climbing ("ChFUp"), diving ("ChFDown"), hurt and defeated.</summary>
+    public static AnimatorController FlyBody
+    {
+        get
+        {
+            EnsureReady();
+            lock (Gate) return flyBody ??= BuildFlyBody();
         }
     }
 
@@ -172,6 +188,30 @@ internal static class PlayerLook
         c.defaultState = idle;
         idle.AddTransition(walk).If("titleMove");
         walk.AddTransition(idle).IfNot("titleMove");
+        return c;
+    }
+
+    static AnimatorController BuildFlyBody()
+    {
+        var c = new AnimatorController("PlayerFly");
+        c.AddParameter("PDmg", AnimatorControllerParameterType.Trigger);
+        foreach (var flag in new[] { "ChFUp", "ChFDown", "PLose" })
+            c.AddParameter(flag, AnimatorControllerParameterType.Bool);
+        var fly = c.AddState("Fly", Clip("FlyIdle", 8f, true));
+        var up = c.AddState("Up", Clip("FlyUp", 8f, true));
+        var down = c.AddState("Down", Clip("FlyDown", 8f, true));
+        var hurt = c.AddState("Hurt", Clip("FlyHurt", 4f, false));
+        var lose = c.AddState("Lose", Clip("FlyLose", 4f, false));
+        c.defaultState = fly;
+        var toLose = c.AddAnyStateTransition(lose).If("PLose");
+        toLose.canTransitionToSelf = false;
+        c.AddAnyStateTransition(hurt).If("PDmg").IfNot("PLose");
+        lose.AddTransition(fly).IfNot("PLose");
+        foreach (var from in new[] { fly, down }) from.AddTransition(up).If("ChFUp");
+        foreach (var from in new[] { fly, up }) from.AddTransition(down).If("ChFDown");
+        up.AddTransition(fly).IfNot("ChFUp");
+        down.AddTransition(fly).IfNot("ChFDown");
+        hurt.AddTransition(fly).WithExitTime(1f);
         return c;
     }
 

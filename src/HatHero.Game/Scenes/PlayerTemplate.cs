@@ -70,7 +70,7 @@ public static class PlayerTemplate
         return go;
     }
 
-    static Transform Point(GameObject owner, string name, Vector2 at) => GameObject.Create(name, owner.transform, new Vector3(at, 0f)).transform;
+    internal static Transform Point(GameObject owner, string name, Vector2 at) => GameObject.Create(name, owner.transform, new Vector3(at, 0f)).transform;
 
     static PlayerEFF CreateJumpDust(Vector3 position)
     {
@@ -88,6 +88,13 @@ public static class PlayerTemplate
     /// </summary>
     public static void CreateStageServices(GameObject player)
     {
+        CreatePlayerServices(player);
+        new GameObject("HeadItem").AddComponent<HeadItemStage>();
+    }
+
+    /// <summary>What every stage's player needs, whoever wears the hat: the dispatcher, the skill values, the pool and the locator.</summary>
+    internal static void CreatePlayerServices(GameObject player)
+    {
         new GameObject("PlayerMonDMG").AddComponent<PlayerMonDMG>();
         new GameObject("PlayervalueManager").AddComponent<PlayervalueManager>();
         var pool = new GameObject("PoolPlayer").AddComponent<PoolPlayer>();
@@ -96,7 +103,6 @@ public static class PlayerTemplate
         pool.playerSkillTemplates = PlayerSkills.Templates;
         var holder = new GameObject("PlayerPosition").AddComponent<PlayerPosition>();
         holder.Player = player;
-        new GameObject("HeadItem").AddComponent<HeadItemStage>();
     }
 
     /// <summary>On-screen controls (stick bottom left; jump, dash, attack, skill bottom right) on a HUD canvas.</summary>

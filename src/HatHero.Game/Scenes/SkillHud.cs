@@ -4,7 +4,7 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The skill corner of a walked stage's HUD, top right beside the pause button: the picker's main button wearing the
+/// The skill corner of a stage's HUD, top right beside the pause button: the picker's main button wearing the
 /// equipped skill's icon, the skill slots under it (one per charge the skill can store, lit per charge held), and the
 /// picker itself: three type panels across the top, each showing the strongest enabled skill of its type. The
 /// picker works with the pointer and, while open, with the arrow keys and Enter; "SkillMenu" (Tab) opens and closes it.
@@ -134,6 +134,8 @@ internal static class SkillHud
         if (controls != null) controls.SkillState = pips;
         var player = GameObject.FindObjectOfType<PlayerController>();
         if (player != null) player.SkillState = pips;
+        var flyer = GameObject.FindObjectOfType<PlayerFlyController>();
+        if (flyer != null) flyer.SkillState = pips;
     }
 
     /// <summary>One type's panel: pressing it (outside its entry) closes the picker.</summary>

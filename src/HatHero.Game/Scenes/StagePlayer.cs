@@ -28,4 +28,21 @@ public sealed record StagePlayer
             SkillHud.Build(hud);
         },
     };
+
+    /// <summary>The flying player: hearts and kills on the HUD, the stick and the skill button, the skill corner and picker.</summary>
+    public static readonly StagePlayer Flying = new()
+    {
+        Create = at =>
+        {
+            var player = FlyingPlayerTemplate.Create(at);
+            FlyingPlayerTemplate.CreateStageServices(player);
+            return player;
+        },
+        AddHud = hud =>
+        {
+            PlayerTemplate.CreateHudPieces(hud);
+            PlayerHud.CreateFlyControls(hud);
+            SkillHud.Build(hud);
+        },
+    };
 }

@@ -6,8 +6,9 @@ namespace HatHero.Game;
 /// <summary>
 /// The stage scenes of <see cref="StageRecords"/>, normal and hard. One builder makes each from its record: the run
 /// manager the record names (a <see cref="GameManager"/>, with <c>StageMod</c> 1 in the hard ones, unless it says
-/// otherwise), the ground, platforms, walls, turn markers, spawn points, boss point and boss-skill points, the player
-/// it names with its camera, the backdrop, the HUD and panels, and the stage's pool and spawner.
+/// otherwise), the ground, platforms, walls and turn markers of a walked stage or the sky field of a flown one
+/// (<see cref="FlownStage"/>), spawn points, boss point and boss-skill points, the player it names with its camera,
+/// the backdrop, the HUD and panels, and the stage's pool and spawner.
 /// </summary>
 public static class StageScenes
 {
@@ -41,12 +42,13 @@ public static class StageScenes
 
         var layout = record.Layout;
         var world = new GameObject("World").transform;
-        if (!record.Flown)
+        if (record.Flown) FlownStage.BuildWorld(world, layout);
+        else
         {
             BuildGround(world, layout);
             foreach (var spot in layout.Platforms) BuildPlatform(world, spot);
+            BuildWalls(world, layout);
         }
-        BuildWalls(world, layout);
         var points = new StagePoints
         {
             Monsters = Points(world, "MonsterspawnPoint", layout.MonsterSpawns),
@@ -56,7 +58,23 @@ public static class StageScenes
         if (!record.Flown) gm.BossSpawnGroundCollideroff = BuildBossSlab(world, record);
 
         var player = record.Player.Create(new Vector3(layout.PlayerSpawn, 0f));
+        if (record.Flown)
+        {
+            FlownStage.PlaceCamera(record);
+            FlownStage.BuildBackdrop(record);
+        }
+        else PlaceCamera(record, player);
 
+        var hud = StageHud.Build(gm);
+        record.Player.AddHud(hud.transform);
+
+        StageWaves.Install(record, gm, points);
+    }
+
+    /// <summary>The camera following the player inside the record's framing, and the backdrop's layers following the camera.</summary>
+    static void PlaceCamera(StageRecord record, GameObject player)
+    {
+        var layout = record.Layout;
         var framing = record.Camera;
         var cameraRest = framing.Rest(layout.HalfWidth, layout.PlayerSpawn);
         var cameraObject = GameObject.Create("Main Camera", null, new Vector3(cameraRest, -10f));
@@ -67,11 +85,6 @@ public static class StageScenes
 
         // After the camera, so the layers follow it in the same frame.
         StageBackdrop.Build(record, cameraRest);
-
-        var hud = StageHud.Build(gm);
-        record.Player.AddHud(hud.transform);
-
-        StageWaves.Install(record, gm, points);
     }
 
     /// <summary>The run manager's editor values from the record, set before it wakes.</summary>

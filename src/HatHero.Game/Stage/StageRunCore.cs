@@ -292,10 +292,18 @@ public abstract partial class StageRunCore : Behaviour
         if (currentMonsterCount > 0) currentMonsterCount--;
     }
 
+    /// <summary>Kills a flying player needs for one more skill charge.</summary>
+    public const int KillsPerFlyerCharge = 8;
+
     public void IncreaseKillCount()
     {
         killCount++;
         texts.Kills(killCount);
+        if (killCount % KillsPerFlyerCharge != 0) return;
+        var flyer = FindObjectOfType<PlayerFlyController>();
+        if (flyer == null) return;
+        flyer.SkillAdd = Math.Min(flyer.SkillAdd + 1, flyer.SkillMaxAdd);
+        flyer.SkillCountImage();
     }
 
     public void AddCoins(int value)

@@ -47,6 +47,28 @@ public class NavigationTests
         Assert.Equal("Right", pressed);
     }
 
+    [Theory]
+    [InlineData(false, "Play")]
+    [InlineData(true, "Ok")]
+    public void The_first_key_chooses_the_default_choice_unless_a_popup_covers_it(bool popupOpen, string expect)
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Menu");
+        UiFixture.Button("Top", canvas, new Vector2(0, 300), Size);
+        UiFixture.Button("Play", canvas, new Vector2(0, 0), Size).defaultChoice = true;
+        if (popupOpen)
+        {
+            var popup = new GameObject("Popup", canvas.transform);
+            popup.AddComponent<RectTransform>();
+            UiFixture.Dim("Dim", popup.GetComponent<RectTransform>()!);
+            UiFixture.Button("Ok", popup.GetComponent<RectTransform>()!, new Vector2(0, -200), Size);
+        }
+        f.Game.RunFrame();
+
+        Press(f, "Submit");
+        Assert.Equal(expect, Selected);
+    }
+
     [Fact]
     public void A_popup_keeps_the_selection_on_its_own_buttons_and_the_pointer_hides_it()
     {

@@ -151,8 +151,9 @@ public class MainMenuManagerTests
     {
         using var menu = new MenuGame();
         var d = menu.Data;
-        d.HeadDMGAmount = 4;
-        d.HandItemDmg = 3;
+        // The equipment displays apply the worn items' rows every frame: a hat of 4 and a throw of 3.
+        d.equippedHeadItem = "univers";
+        d.equippedAtksItem = "WaterAtk";
         d.CollectionDMG = 2;
         d.playerLV = 7;
 
@@ -278,18 +279,18 @@ public class MainMenuManagerTests
     }
 
     [Fact]
-    public void The_store_button_says_the_store_is_not_there_and_stays()
+    public void The_store_button_flushes_and_opens_the_store_through_the_loading_screen()
     {
         using var menu = new MenuGame();
+        menu.Data.coins = 777;
+        menu.Data.SavePlayerData();
 
         menu.Game.Click("StoreButton");
-        menu.Frames(5);
+        menu.RunUntilScene(LoadingSceneController.LoadingSceneName);
+        menu.RunUntilScene(StoreScenes.SceneName);
+        menu.Frames(1);
 
-        Assert.Equal(MenuScenes.SceneName, menu.Scene);
-        Assert.Equal("The store is not there yet.", menu.Find<MenuNotice>().shownMessage);
-        Assert.True(menu.Shown("NoticeSet"));
-        menu.Seconds(3f);
-        Assert.False(menu.Shown("NoticeSet"));
+        Assert.Equal("777", menu.TextOf("coinText"));
     }
 
     [Fact]

@@ -104,10 +104,10 @@ public class StageBookTests
     [Theory]
     // hard book, picked index: stages the build does not have (yet)
     [InlineData(false, 0)]
-    [InlineData(false, 3)]
+    [InlineData(false, 5)]
     [InlineData(false, 6)]
     [InlineData(false, 9)]
-    [InlineData(true, 2)]
+    [InlineData(true, 4)]
     [InlineData(true, 5)]
     [InlineData(true, -1)]
     public void A_stage_without_its_scene_refuses_costs_nothing_and_says_so(bool hard, int index)
@@ -134,16 +134,16 @@ public class StageBookTests
     public void A_stage_registered_later_starts_from_the_same_button()
     {
         using var menu = new MenuGame();
-        menu.Data.SaveStageIndex(3);
+        menu.Data.SaveStageIndex(5);
         menu.Data.StagePower = 10;
         menu.Normal.StageStartPowerBtn(0);
         Assert.Equal(10, menu.Data.StagePower);
 
-        menu.Game.Loop.Scenes.Register("stage3", _ => new GameObject("Stage3Marker"));
+        menu.Game.Loop.Scenes.Register("stage5", _ => new GameObject("Stage5Marker"));
         menu.Normal.StageStartPowerBtn(0);
 
         Assert.Equal(5, menu.Data.StagePower);
-        menu.RunUntilScene("stage3");
+        menu.RunUntilScene("stage5");
     }
 
     [Theory]

@@ -10,18 +10,7 @@ public sealed class OnScreenControlsViewTests : IDisposable
 
     public OnScreenControlsViewTests()
     {
-        game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            StartScene = "stage1",
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        Screen.width = 1920;
-        Screen.height = 1080;
+        game = StageTestScenes.Game("stage1");
         game.RunFrame();
         GameManager.gm!.StopSpawning();
     }

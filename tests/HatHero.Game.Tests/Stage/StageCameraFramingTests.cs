@@ -24,18 +24,7 @@ public class StageCameraFramingTests
     [MemberData(nameof(WalkedStages))]
     public void Standing_and_jumping_on_the_highest_platform_keeps_the_lane_and_the_player_in_view(string scene)
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            StartScene = scene,
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        Screen.width = 1920;
-        Screen.height = 1080;
+        using var game = StageTestScenes.Game(scene);
         game.RunFrame();
         GameManager.gm!.StopSpawning();
         var record = StageRecords.Find(scene)!;

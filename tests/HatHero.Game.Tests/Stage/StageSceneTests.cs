@@ -193,6 +193,24 @@ internal static class StageTestScenes
         if (!loop.Scenes.IsRegistered("LoadingScene"))
             loop.Scenes.Register("LoadingScene", _ => new GameObject("Loading").AddComponent<LoadingStandIn>());
     }
+
+    /// <summary>A game of the real content that starts at <paramref name="scene"/> (none: no scene yet), in a 1920x1080 window.</summary>
+    public static HeadlessGame Game(string? scene)
+    {
+        var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            UtcNow = RunFixture.Start,
+            StartScene = scene,
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                AddMissingNeighbours(loop);
+            },
+        });
+        Screen.width = 1920;
+        Screen.height = 1080;
+        return game;
+    }
 }
 
 /// <summary>Loads the loader's target on its first frame.</summary>

@@ -4,29 +4,6 @@ namespace HatHero.Game.Tests;
 
 public class StartAtTests
 {
-    [Theory]
-    [InlineData(0, "stage0")]
-    [InlineData(2, "stage2")]
-    [InlineData(6, "stage100")]
-    [InlineData(7, StageSceneNames.Fallback)]
-    [InlineData(-1, StageSceneNames.Fallback)]
-    public void The_normal_table_names_each_index(int index, string scene)
-    {
-        Assert.Equal(scene, StageSceneNames.ForNormalIndex(index));
-        if (scene != StageSceneNames.Fallback) Assert.Equal(index, StageSceneNames.NormalIndexOf(scene));
-    }
-
-    [Theory]
-    [InlineData(0, "stageHard1")]
-    [InlineData(3, "stageHard4")]
-    [InlineData(5, "stage4000")]
-    [InlineData(6, StageSceneNames.Fallback)]
-    public void The_hard_table_names_each_index(int index, string scene)
-    {
-        Assert.Equal(scene, StageSceneNames.ForHardIndex(index));
-        if (scene != StageSceneNames.Fallback) Assert.Equal(index, StageSceneNames.HardIndexOf(scene));
-    }
-
     /// <summary>A stage started by name picks its index first, so it plays its own music, not the saved stage's.</summary>
     [Theory]
     [InlineData("stage2", 2, 0, "BGM_Stage2")]
@@ -35,15 +12,7 @@ public class StartAtTests
     [InlineData("stageHard4", 0, 3, "BGM_Stage4")]
     public void A_stage_started_by_name_is_picked_as_the_stage_book_picks_it(string scene, int normal, int hard, string music)
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
+        using var game = StageTestScenes.Game(null);
         GameContent.StartAt(game.Loop, scene);
         game.RunFrames(3);
         Assert.Equal(scene, game.ActiveScene);

@@ -17,6 +17,7 @@ public abstract class ChargingBossCore : BossCore
     const float ReturnTime = 1f;
     const float DashFactor = 4f;
     const float ReturnFactor = 2f;
+    static readonly WaitForSeconds ChargeWait = new(ChargeDelay);
 
     protected bool BosATK;
     protected bool isAttacking;
@@ -32,6 +33,12 @@ public abstract class ChargingBossCore : BossCore
     {
         if (anim.IsAlive()) anim.SetBool("BosATK", true);
     }
+
+    /// <summary>What the attack does as its dash begins, half a second after the attack.</summary>
+    protected virtual void ChargeStarts() { }
+
+    /// <summary>Whether the boss stops dashing once it has ended; otherwise the charge runs on until its removal.</summary>
+    protected virtual bool HaltsAtEnd => false;
 
     /// <summary>What follows the return: the bool drops and the attack ends 3 s later.</summary>
     protected virtual void ReturnEnded()
@@ -60,7 +67,8 @@ public abstract class ChargingBossCore : BossCore
 
     IEnumerator DelayedMoveAndReturn()
     {
-        yield return new WaitForSeconds(ChargeDelay);
+        yield return ChargeWait;
+        ChargeStarts();
         yield return MoveAndReturn();
     }
 
@@ -80,8 +88,7 @@ public abstract class ChargingBossCore : BossCore
             Push(ReturnFactor);
             yield return null;
         }
-        // An ended boss no longer moves: its place stays where the end found it.
-        if (!isDestroyed)
+        if (!Halted)
         {
             if (rigid.IsAlive()) rigid.velocity = Vector2.Zero;
             transform.position = new Vector3(start.X, start.Y, 0f);
@@ -89,9 +96,12 @@ public abstract class ChargingBossCore : BossCore
         ReturnEnded();
     }
 
+    /// <summary>An ended boss that halts no longer moves: its place stays where the end found it.</summary>
+    bool Halted => HaltsAtEnd && isDestroyed;
+
     void Push(float factor)
     {
-        if (isDestroyed || !rigid.IsAlive()) return;
+        if (Halted || !rigid.IsAlive()) return;
         rigid.velocity = new Vector2(moveSpeed * factor, rigid.velocityY);
     }
 

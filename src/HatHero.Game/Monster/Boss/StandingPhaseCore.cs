@@ -17,6 +17,9 @@ public abstract class StandingPhaseCore : ChargingBossCore
 
     protected override Color? FlashTint => Stage5Phase.Tint;
 
+    /// <summary>An ended phase stands still while the next one fights.</summary>
+    protected override bool HaltsAtEnd => true;
+
     protected void BossSk1()
     {
         Trigger("BosSKL1");

@@ -1,9 +1,6 @@
-using HatHero.Engine;
-
 namespace HatHero.Game;
 
-/// <summary>Wave spawner (interface stub; the waves work fills it in).</summary>
-public class SpawnerSt3 : Behaviour
+/// <summary>The wave spawner of stage 3 in normal mode.</summary>
+public class SpawnerSt3 : Stage3WaveSpawner
 {
-    public void StopMonSpawn() { }
 }

@@ -1,0 +1,128 @@
+using System.Numerics;
+using HatHero.Engine;
+
+namespace HatHero.Game;
+
+/// <summary>
+/// What a flown stage has instead of ground: a field the size of the camera's view, which stays still, between a
+/// ceiling and a floor tagged "Ground" (the sky monsters' moves end on them), a "Wall" at the left edge through which
+/// the sky monsters leave, and a right edge that stops the player and the player's throws but lets the monsters in.
+/// The sky scrolls behind in layers of tiles (<see cref="BGFlymap"/>).
+/// </summary>
+public static class FlownStage
+{
+    /// <summary>The field's height: the floor's top is y 0, the ceiling's underside this high.</summary>
+    public const float FieldHeight = StageScenes.CameraSize * 2f;
+
+    /// <summary>Where the camera stands, over the middle of the field.</summary>
+    public static Vector2 CameraAt => new(0f, FieldHeight / 2f);
+
+    const float Thickness = 1f;
+    const int SkyOrder = -100;
+    const int CelestialOrder = -96;
+    /// <summary>A tile's length in units: wider than the widest view, so two of them always cover it.</summary>
+    const float TileLength = 20f;
+
+    /// <summary>The three cloud layers, far to near: sheet, height of the tile centre, speed and drawing order.</summary>
+    static readonly (string Sheet, float Y, float Speed, int Order)[] Layers =
+    {
+        ("Stage/sky_far", 1.8f, 0.6f, -90),
+        ("Stage/sky_mid", 1.1f, 1.6f, -80),
+        ("Stage/sky_near", 0.4f, 3.2f, -70),
+    };
+
+    /// <summary>The ceiling, the floor and the two edges of the field.</summary>
+    public static void BuildWorld(Transform world, StageLayout layout)
+    {
+        float width = layout.HalfWidth * 2f + 8f;
+        Solid(world, "SkyFloor", "Ground", GameLayers.Ground, new Vector2(0f, -Thickness / 2f), new Vector2(width, Thickness));
+        Solid(world, "SkyCeiling", "Ground", GameLayers.Ground, new Vector2(0f, FieldHeight + Thickness / 2f), new Vector2(width, Thickness));
+        // Past the view's left edge: the sky monsters that reach it are gone.
+        Solid(world, "WallLeft", "Wall", GameLayers.Wall, new Vector2(-layout.HalfWidth - 1.5f, FieldHeight / 2f), new Vector2(2f, FieldHeight + 2f));
+        // At the view's right edge, untagged: the monsters pass it on their way in; the player and its throws stop there.
+        Solid(world, "EdgeRight", "Untagged", GameLayers.Wall, new Vector2(layout.HalfWidth + 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
+    }
+
+    static void Solid(Transform world, string name, string tag, int layer, Vector2 at, Vector2 size)
+    {
+        var go = GameObject.Create(name, world, new Vector3(at, 0f));
+        go.tag = tag;
+        go.layer = layer;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.friction = 0f;
+    }
+
+    /// <summary>The camera, fixed over the field.</summary>
+    public static GameObject PlaceCamera(StageRecord record)
+    {
+        var cameraObject = GameObject.Create("Main Camera", null, new Vector3(CameraAt, -10f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = StageScenes.CameraSize;
+        camera.backgroundColor = record.Look.SkyBands[^1];
+        return cameraObject;
+    }
+
+    /// <summary>The sky: its bands, the sun or moon, stars at night, and the cloud layers scrolling left, the nearer the faster.</summary>
+    public static void BuildBackdrop(StageRecord record)
+    {
+        var look = record.Look;
+        var root = new GameObject("Backdrop").transform;
+        var sky = GameObject.Create("Sky", root, new Vector3(CameraAt, 0f)).transform;
+        var half = new Vector2(TileLength / 2f, FieldHeight / 2f + 0.5f);
+        var bands = look.SkyBands;
+        float bandHeight = half.Y * 2f / bands.Length;
+        for (int i = 0; i < bands.Length; i++)
+        {
+            float top = half.Y - i * bandHeight;
+            StageBackdrop.Quad(sky, $"SkyBand{i}", new Vector2(0f, top - bandHeight / 2f), new Vector2(half.X * 2f, bandHeight + 0.05f), bands[i], SkyOrder);
+            if (i + 1 >= bands.Length || bands[i + 1] == bands[i]) continue;
+            // Rows of the next band's colour, thinning upward, soften each step.
+            for (int row = 0; row < 3; row++)
+                StageBackdrop.Quad(sky, $"SkySeam{i}_{row}", new Vector2(0f, top - bandHeight + 0.1f + row * 0.22f), new Vector2(half.X * 2f, (3 - row) / (float)Sprite.DefaultPixelsPerUnit), bands[i + 1], SkyOrder);
+        }
+        if (look.HorizonGlow is { } glow)
+            StageBackdrop.Quad(sky, "HorizonGlow", new Vector2(0f, -half.Y + 1.2f), new Vector2(half.X * 2f, 2.4f), glow, SkyOrder + 1);
+        if (look.Night) Stars(sky, half);
+        var celestial = GameObject.Create("Celestial", sky, new Vector3(look.CelestialAt, 0f));
+        celestial.transform.localScale = new Vector3(look.CelestialScale, look.CelestialScale, 1f);
+        var sr = celestial.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteLibrary.Get("Stage/" + look.Celestial);
+        sr.sortingOrder = CelestialOrder;
+
+        var tint = look.Night ? Palette.Pale.WithAlpha(0.75f) : Color.white;
+        foreach (var (sheet, y, speed, order) in Layers)
+        {
+            var name = sheet[(sheet.LastIndexOf('/') + 1)..];
+            var a = Tile(root, name + "A", sheet, new Vector2(0f, y), speed, order, tint);
+            var b = Tile(root, name + "B", sheet, new Vector2(TileLength, y), speed, order, tint);
+            a.target = b.transform;
+            b.target = a.transform;
+        }
+    }
+
+    static BGFlymap Tile(Transform root, string name, string sheet, Vector2 at, float speed, int order, Color tint)
+    {
+        var go = GameObject.Create(name, root, new Vector3(at, 0f));
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteLibrary.Get(sheet);
+        sr.sortingOrder = order;
+        sr.color = tint;
+        var tile = go.AddComponent<BGFlymap>();
+        tile.scrollAmount = TileLength;
+        tile.moveSpeed = speed;
+        tile.moveDirection = new Vector3(-1f, 0f, 0f);
+        return tile;
+    }
+
+    static void Stars(Transform sky, Vector2 half)
+    {
+        var rnd = new Random(3);
+        for (int i = 0; i < 60; i++)
+        {
+            var at = new Vector2((float)(rnd.NextDouble() * 2 - 1) * half.X, (float)(rnd.NextDouble() * 1.4 - 0.3) * half.Y);
+            float px = (rnd.Next(3) == 0 ? 2f : 1f) / Sprite.DefaultPixelsPerUnit;
+            StageBackdrop.Quad(sky, $"Star{i}", at, new Vector2(px, px), Palette.White.WithAlpha(0.55f + 0.45f * (float)rnd.NextDouble()), CelestialOrder);
+        }
+    }
+}
