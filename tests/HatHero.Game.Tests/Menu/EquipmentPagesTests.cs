@@ -169,5 +169,23 @@ public class EquipmentPagesTests
         menu.Find<MainHeadItem>().HeadItemUpgradeBtnDown();
         Assert.Equal(500, menu.Data.coins);
         Assert.False(menu.Shown("HatNoneCoinPopup"));
+        // No picture or text stands for it.
+        Assert.All(menu.Find<ShowItemImage>().HeadItemImages, o => Assert.False(o!.activeSelf));
+        Assert.All(menu.Find<ShowItemText>().HeadItemText, o => Assert.False(o!.activeSelf));
+        Assert.Equal(-1, menu.Find<ShowItemImage>().lastHeadItemIndex);
+    }
+
+    [Fact]
+    public void A_hat_index_past_the_pictures_shows_none_and_breaks_nothing()
+    {
+        using var menu = new MenuGame();
+        var page = menu.Find<MainHeadItem>();
+        page.ChangeHeadItemAndEquip(ItemCatalogue.HeadItems.Length);
+        menu.Frames(1);
+        Assert.Equal("defaultHeadItem", menu.Data.equippedHeadItem);
+        Assert.All(page.HeadItemImages, o => Assert.False(o!.activeSelf));
+        Assert.Equal("Max", menu.TextOf("UpgradeCost"));
+        page.ChangeHeadItemAndEquip(0);
+        Assert.True(page.HeadItemImages[0]!.activeSelf);
     }
 }
