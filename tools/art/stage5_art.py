@@ -1,10 +1,10 @@
 #!/usr/bin/env python3
 """Draws stage 5, the dark castle: the boss's three phases, the three monsters it summons, the shots and skill
-objects, and the castle skyline behind the flight.
+objects, and the castle skyline that scrolls behind the flight.
 
 The phases are drawn like the other bosses (bosses.py) and share one row table (idle, attack, skill1, skill2,
-skill3, die, spawn); the summons are monster sheets (monsters.py) facing -x; the skyline is a far backdrop with its
-night variant (stage_art.py). Deterministic. Run: python3 tools/art/stage5_art.py
+skill3, die, spawn); the summons are monster sheets (monsters.py) facing -x; the skyline is three wrapping tiles with
+their night variants (stage_art.py). Deterministic. Run: python3 tools/art/stage5_art.py
 """
 import math
 import os
@@ -284,33 +284,44 @@ def shadow_orb(c, k):
         c.dot(8 + math.cos(ang) * 7, 8 + math.sin(ang) * 7, 'c')
 
 
-# ----- the castle skyline -----
+# ----- the castle skyline: three tiles that wrap left to right, scrolled behind the flight -----
 
-def far_castle():
-    w, h = 160, 72
+def castle_tile(name, h, towers, wall_top, seed, tones, note):
+    """Towers (centre, half width, top) over a curtain wall; 'w' the stone, 'l' the shade, 'y' the lit windows."""
+    w = 640
     p = stage_art.Pic(w, h)
-    rnd = random.Random("far-castle")
-    p.fill(lambda x, y: y >= 58 + 3 * math.sin(x / w * 2 * math.pi * 2), lambda x, y: "l")
-    towers = [(14, 9, 16), (40, 6, 30), (62, 12, 8), (92, 8, 22), (118, 10, 12), (146, 7, 26)]
+    rnd = random.Random(seed)
     for cx, half, top in towers:
         for dx in (-w, 0, w):
             x0, x1 = cx + dx - half, cx + dx + half
             p.fill(lambda x, y, x0=x0, x1=x1, top=top: x0 <= x <= x1 and y >= top, lambda x, y: "w")
-            # a pointed roof and battlements
-            p.fill(stage_art.polygon([(x0 - 2, top), (cx + dx, top - half * 1.6), (x1 + 2, top)]), lambda x, y: "w")
-            for bx in range(int(x0), int(x1) + 1, 4):
-                p.fill(lambda x, y, bx=bx, top=top: bx <= x < bx + 2 and top + 8 <= y < top + 10, lambda x, y: ".")
-    # curtain walls between the towers, with crenels
-    p.fill(lambda x, y: y >= 40, lambda x, y: "w")
-    p.fill(lambda x, y: 37 <= y < 40 and (x // 3) % 2 == 0, lambda x, y: "w")
-    # lit windows
-    for _ in range(26):
-        x, y = rnd.randrange(2, w - 2), rnd.randrange(14, 60)
-        if p.get(x, y) == "w" and p.get(x, y + 1) == "w":
+            p.fill(stage_art.polygon([(x0 - 2, top), (cx + dx, top - half * 1.8), (x1 + 2, top)]), lambda x, y: "l")
+            for bx in range(int(x0) + 1, int(x1), 4):
+                p.fill(lambda x, y, bx=bx, top=top: bx <= x < bx + 2 and top + 6 <= y < top + 8, lambda x, y: "l")
+    p.fill(lambda x, y: y >= wall_top, lambda x, y: "w")
+    p.fill(lambda x, y: wall_top - 3 <= y < wall_top and (x // 4) % 2 == 0, lambda x, y: "w")
+    p.fill(lambda x, y: p.get(x, y) == "w" and y >= h - 4, lambda x, y: "l")
+    for _ in range(len(towers) * 6):
+        x, y = rnd.randrange(2, w - 2), rnd.randrange(0, h - 6)
+        if p.get(x, y) == "w" and p.get(x, y + 1) == "w" and p.get(x + 1, y) == "w":
             p.set(x, y, "y"); p.set(x, y + 1, "y")
-    p.fill(lambda x, y: y >= 66, lambda x, y: "l")
-    stage_art.write("far_castle", [stage_art.recolour([p], {"w": "p", "l": "n", "y": "e"})[0]], "the dark castle's towers", pivot=(0, 0))
-    stage_art.write("far_castle_night", [stage_art.recolour([p], {"w": "o", "l": "k", "y": "r"})[0]], "the dark castle's towers (night)", pivot=(0, 0))
+    day, night = tones
+    head = note + "; wraps left to right"
+    stage_art.write(name, stage_art.recolour([p], day), head, pivot=(w // 2, h // 2))
+    stage_art.write(name + "_night", stage_art.recolour([p], night), head + " (night)", pivot=(w // 2, h // 2))
+
+
+def castle():
+    rnd = random.Random("castle")
+    far = [(x, rnd.randrange(8, 14), rnd.randrange(30, 70)) for x in range(20, 640, 70)]
+    castle_tile("castle_far", 120, far, 96, "castle-far", ({"w": "p", "l": "n", "y": "e"}, {"w": "k", "l": "n", "y": "r"}),
+                "the dark castle's far towers")
+    mid = [(x, rnd.randrange(10, 18), rnd.randrange(22, 46)) for x in range(50, 640, 110)]
+    castle_tile("castle_mid", 90, mid, 66, "castle-mid", ({"w": "n", "l": "k", "y": "y"}, {"w": "o", "l": "k", "y": "r"}),
+                "the dark castle's keeps and walls")
+    near = [(x, rnd.randrange(6, 10), rnd.randrange(18, 30)) for x in range(90, 640, 160)]
+    castle_tile("castle_near", 56, near, 40, "castle-near", ({"w": "o", "l": "k", "y": "e"}, {"w": "o", "l": "p", "y": "r"}),
+                "the battlements nearest the flight")
 
 
 def moon_pale():
@@ -321,9 +332,26 @@ def moon_pale():
     stage_art.write("moon_pale", stage_art.recolour([moon], {"w": "w", "l": "l"}), "the pale moon over the castle")
 
 
+# The wraith drifts about its object's height 0 and the flown field's middle lies 5.5 units (176 px) above the
+# floor: it is drawn that far above its origin (the game's template lifts its colliders and anchors alike).
+WRAITH_LIFT = 176
+
+
+def lift_pivot(name, lift):
+    path = os.path.join(bosses.OUT, name + '.txt')
+    lines = open(path).read().split('\n')
+    for k, line in enumerate(lines):
+        if line.startswith('frame '):
+            _, w, h = line.split()
+            lines.insert(k + 1, f'pivot {int(w) // 2} {int(h) // 2 - lift}')
+            break
+    open(path, 'w').write('\n'.join(lines))
+
+
 def main():
     bosses.boss_sheet('st5_gargoyle', gargoyle, 'stage 5 boss, first phase: the gargoyle lord of the gate')
-    bosses.boss_sheet('st5_wraith', wraith, 'stage 5 boss, second phase: the drifting wraith')
+    bosses.boss_sheet('st5_wraith', wraith, 'stage 5 boss, second phase: the drifting wraith, drawn above its origin')
+    lift_pivot('st5_wraith', WRAITH_LIFT)
     bosses.boss_sheet('st5_demon', demon, 'stage 5 boss, last phase: the demon unmasked')
     sheet('s5_skull', flyer('pale', 'purple', 26, 22, extra=flame_tail, eyeglow='r', style='pointed'),
           'stage 5 summon: the burning skull that dives at the player')
@@ -333,7 +361,7 @@ def main():
     projectile('s5_bullet', 9, bullet, 'stage 5 turret bullet')
     projectile('s5_shot', 12, shot, 'stage 5 boss, second phase: the shot')
     projectile('s5_orb', 16, shadow_orb, 'stage 5 boss skill: the shadow orb that rolls out and back')
-    far_castle()
+    castle()
     moon_pale()
 
 

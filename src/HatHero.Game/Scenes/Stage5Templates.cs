@@ -28,17 +28,25 @@ public static class Stage5Templates
         ContactBox(go, shape);
     });
 
+    /// <summary>
+    /// How far above its origin the wraith is drawn, with its colliders and anchors: it drifts about height 0, and
+    /// the flown field's floor is there, so its band lies around the field's middle.
+    /// </summary>
+    public const float WraithLift = FlownStage.FieldHeight / 2f;
+
     /// <summary>The second phase: a wraith that drifts up and down and shoots toward -x.</summary>
     public static readonly Prefab Wraith = new("Wraith", go =>
     {
-        var shape = new BossTemplates.Shape(BossArt.Wraith, new Vector2(1.4f, 2.4f), 0.1f, 0f, 0f) { BodyY = 0f };
+        var shape = new BossTemplates.Shape(BossArt.Wraith, new Vector2(1.4f, 2.4f), 0.1f, 0f, 0f) { BodyY = WraithLift };
         var boss = BossTemplates.BuildBody<Stage5p2Boss>(go, shape, moveSpeed: 3f, gravity: 0f);
         ContactBox(go, shape);
+        foreach (var child in new[] { boss.hudpos, go.transform.Find("MonEFF") })
+            if (child.IsAlive()) child.localPosition += new Vector3(0f, WraithLift, 0f);
         var point = new GameObject("atkingPoint", go.transform);
-        point.transform.localPosition = new Vector3(-1.2f, -0.15f, 0f);
+        point.transform.localPosition = new Vector3(-1.2f, WraithLift - 0.15f, 0f);
         boss.atkingPoint = point.transform;
         boss.ATKDelay = 1f;
-        boss.MaxYPosition = 2.5f;
+        boss.MaxYPosition = 3.5f;
     });
 
     /// <summary>The last phase: a demon with a blade whose sweep is the fifth skill's hit box.</summary>
