@@ -19,6 +19,7 @@ public static class GameContent
             artLoaded = true;
         }
         AudioManagerTemplate.RegisterSounds();
+        UiText.AddTexts();
         TitleScenes.Register(loop);
         GameLayers.Apply();
         StageScenes.Register(loop);

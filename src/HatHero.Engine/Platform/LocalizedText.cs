@@ -1,10 +1,17 @@
 namespace HatHero.Engine;
 
-/// <summary>Keeps a label's text in the selected language: the entry of <see cref="table"/> and <see cref="key"/>.</summary>
+/// <summary>
+/// Keeps the <see cref="Text"/> beside it in the selected language: the entry <see cref="key"/> of <see cref="table"/>,
+/// or what <see cref="compose"/> makes (a text put together from entries and numbers). Rewritten whenever the
+/// language changes.
+/// </summary>
 public sealed class LocalizedText : Behaviour
 {
     public string table = "";
     public string key = "";
+
+    /// <summary>Makes the text instead of the entry, when set.</summary>
+    public Func<string>? compose;
 
     Locale? shownLocale;
     bool shownHangul;
@@ -23,6 +30,6 @@ public sealed class LocalizedText : Behaviour
         if (label is null) return;
         shownLocale = LocalizationSettings.SelectedLocale;
         shownHangul = Localization.HangulAvailable;
-        label.text = Localization.Get(table, key);
+        label.text = compose is not null ? compose() : Localization.Get(table, key);
     }
 }

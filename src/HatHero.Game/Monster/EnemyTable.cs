@@ -52,6 +52,7 @@ public static class EnemyTable
         (typeof(SkMonNomal), EnemyRole.Sky | EnemyRole.TimeDeath),
         (typeof(SkMonSpin), EnemyRole.Sky | EnemyRole.TimeDeath),
         // Bosses: never ended by the countdown; the parry hurts those of the walked stages.
+        (typeof(Stage0Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage1Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage2Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage3Boss), EnemyRole.Boss),

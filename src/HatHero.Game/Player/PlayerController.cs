@@ -356,6 +356,8 @@ public class PlayerController : PlayerCharacterCore
         if (!onScreen) PlayerSounds.PlayerAttackParrying();
         if (rigid != null) rigid.velocityY = ParryBounce;
         ATDmg();
+        var tutorial = FindObjectOfType<TutorialManager>();
+        if (tutorial != null) tutorial.ParringSuccessCheck();
         var mainCamera = Camera.main;
         if (mainCamera != null) mainCamera.GetComponent<MobileCameraAdjust>()?.ShakeCamera(0.1f, 0.1f);
         if (gameObject.layer == GameLayers.Player)

@@ -37,7 +37,13 @@ public class PlayerHP : Behaviour
     /// <summary>The player loses <paramref name="damage"/> health; the caller has decided that the contact hurts.</summary>
     public void MonTakeDamage(int damage)
     {
-        var run = FindObjectOfType<GameManager>();
+        Hurt(FindObjectOfType<GameManager>(), damage);
+        Hurt(FindObjectOfType<TutorialManager>(), damage);
+    }
+
+    /// <summary>One run manager's health loses the damage; the player dies at 0 or reacts to the hit.</summary>
+    void Hurt(StageRunCore? run, int damage)
+    {
         if (run == null) return;
         run.playerHP -= damage;
         Hearts?.TakeDamage();
@@ -86,13 +92,14 @@ public class PlayerHP : Behaviour
         // A hurt timer still pending would put the dead player back within reach.
         CancelInvoke("OffDamaged");
         FindObjectOfType<GameManager>()?.OnPlayerDie();
+        FindObjectOfType<TutorialManager>()?.OnPlayerDie();
     }
 
     /// <summary>Revives the player with at least 1 health and 2 s of invulnerability.</summary>
     public void PlayerSpawn()
     {
-        var run = FindObjectOfType<GameManager>();
-        if (run != null) run.playerHP = run.playerHP < 1 ? 1 : run.playerHP + getHP;
+        Restore(FindObjectOfType<GameManager>());
+        Restore(FindObjectOfType<TutorialManager>());
         FindObjectOfType<HealthUI>()?.UpdateUI();
         anim?.SetBool("PLose", false);
         isDead = false;
@@ -114,6 +121,11 @@ public class PlayerHP : Behaviour
         CancelInvoke("OffDamaged");
         Invoke("OffDamaged", ReviveTime);
         PlayerSounds.ResumeBgm();
+    }
+
+    void Restore(StageRunCore? run)
+    {
+        if (run != null) run.playerHP = run.playerHP < 1 ? 1 : run.playerHP + getHP;
     }
 
     public void OffDamaged() => gameObject.layer = GameLayers.Player;

@@ -8,6 +8,7 @@ namespace HatHero.Game;
 /// </summary>
 public static class BossArt
 {
+    public const string Scarecrow = "Boss/st0_scarecrow";
     public const string Troll = "Boss/st1_troll";
     public const string Stag = "Boss/st2_stag";
     public const string Scorpion = "Boss/st4_scorpion";
@@ -25,6 +26,7 @@ public static class BossArt
 
     static readonly Dictionary<string, (string Clip, int Count)[]> rows = new(StringComparer.Ordinal)
     {
+        [Scarecrow] = new[] { ("idle", 2), ("action", 4), ("hurt", 1), ("die", 5), ("spawn", 4) },
         [Troll] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
         [Stag] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("attack2", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
         [Scorpion] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
@@ -36,7 +38,7 @@ public static class BossArt
     /// <summary>The stage-5 phases fly: no run, and a third skill.</summary>
     static (string Clip, int Count)[] PhaseRows => new[] { ("idle", 2), ("attack", 4), ("skill1", 4), ("skill2", 4), ("skill3", 4), ("die", 5), ("spawn", 4) };
 
-    static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+    static readonly SheetControllers controllers = new();
 
     /// <summary>The frames of every boss sheet, in sheet order.</summary>
     public static int FrameCount(string sheet) => rows[sheet].Sum(r => r.Count);
@@ -112,6 +114,40 @@ public static class BossArt
         return c;
     });
 
+    /// <summary>
+    /// The tutorial boss's states: Spawn (the default, and from anywhere on "BosSPWN"), Idle, Action (while "MAction"),
+    /// Hurt (a moment on "MDmg", back to what it was doing) and Die ("BosDTH").
+    /// </summary>
+    public static AnimatorController StandingBoss(string sheet) => Cached(sheet, () =>
+    {
+        var c = new AnimatorController(sheet);
+        foreach (var t in new[] { "BosSPWN", "MDmg", "BosDTH" }) c.AddParameter(t, AnimatorControllerParameterType.Trigger);
+        c.AddParameter("MAction", AnimatorControllerParameterType.Bool);
+
+        AnimatorState State(string name, string clip, float fps, bool loop = true)
+        {
+            var (first, count) = Clip(sheet, clip);
+            return c.AddState(name, new AnimationClip($"{sheet}/{clip}", MonsterArt.Frames(sheet, first, count), fps, loop));
+        }
+        var spawn = State("Spawn", "spawn", 6f, loop: false);
+        var idle = State("Idle", "idle", 3f);
+        var action = State("Action", "action", 8f);
+        var hurt = State("Hurt", "hurt", 6f, loop: false);
+        var die = State("Die", "die", 10f, loop: false);
+        c.defaultState = spawn;
+
+        c.AddAnyStateTransition(die).If("BosDTH");
+        c.AddAnyStateTransition(spawn).If("BosSPWN");
+        spawn.AddTransition(idle).WithExitTime(1f);
+        idle.AddTransition(hurt).If("MDmg");
+        action.AddTransition(hurt).If("MDmg");
+        idle.AddTransition(action).If("MAction");
+        action.AddTransition(idle).IfNot("MAction");
+        hurt.AddTransition(action).WithExitTime(1f).If("MAction");
+        hurt.AddTransition(idle).WithExitTime(1f);
+        return c;
+    });
+
     /// <summary>A plain loop over every frame of a strip.</summary>
     public static AnimatorController Loop(string sheet, int frames, float fps) => Cached(sheet, () =>
     {
@@ -137,14 +173,5 @@ public static class BossArt
         return c;
     });
 
-    static AnimatorController Cached(string sheet, Func<AnimatorController> build)
-    {
-        lock (controllers)
-        {
-            if (controllers.TryGetValue(sheet, out var known)) return known;
-            var made = build();
-            if (SpriteLibrary.Has(sheet)) controllers[sheet] = made;
-            return made;
-        }
-    }
+    static AnimatorController Cached(string sheet, Func<AnimatorController> build) => controllers.Get(sheet, build);
 }

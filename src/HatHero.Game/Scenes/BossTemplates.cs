@@ -27,11 +27,11 @@ public static class BossTemplates
     /// A boss's body (its size and x offset; it stands on the sheet's bottom row), the point its skill objects leave
     /// from (its height null: on the ground) and its attack hit box, in units from the sheet's centre.
     /// </summary>
-    internal sealed record Shape(string Sheet, Vector2 BodySize, float BodyX, float SkillX, float? SkillY, Vector2? HitBoxAt = null, Vector2? HitBoxSize = null)
-    {
-        /// <summary>The body's height offset from the sheet's centre; none: it stands on the sheet's bottom row.</summary>
-        public float? BodyY { get; init; }
-    }
+    sealed record Shape(string Sheet, Vector2 BodySize, float BodyX, float SkillX, float? SkillY, Vector2? HitBoxAt = null, Vector2? HitBoxSize = null);
+
+    /// <summary>The tutorial's scarecrow: it stands on its pole, flaps its arms now and then and hurts on contact.</summary>
+    public static readonly Prefab Scarecrow = new("Scarecrow",
+        go => BossBody<Stage0Boss>(go, BossArt.Scarecrow, new Vector2(1.3f, 3f), 0f, BossArt.StandingBoss(BossArt.Scarecrow)));
 
     public static readonly Prefab Troll = new("Troll", go => BuildBoss<Stage1Boss>(go,
         new Shape(BossArt.Troll, new Vector2(1.9f, 3.1f), 0.35f, -1.2f, 0.1f, new Vector2(-1.5f, -0.7f), new Vector2(1.6f, 1.8f)),
@@ -106,9 +106,7 @@ public static class BossTemplates
 
     static void BuildBoss<T>(GameObject go, Shape shape, float moveSpeed, bool hitBoxHurts) where T : ChasingBossCore, new()
     {
-        var boss = BuildBody<T>(go, shape, moveSpeed, gravity: 1f);
-        var capsule = go.GetComponent<CapsuleCollider2D>()!;
-        var half = HalfSize(shape.Sheet);
+        var (boss, half, capsule) = BossBody<T>(go, shape.Sheet, shape.BodySize, shape.BodyX, BossArt.Boss(shape.Sheet));
         // The stage-4 boss hurts by trigger contact: a trigger over its solid body reports to it.
         if (boss is Stage4Boss)
         {
@@ -121,64 +119,55 @@ public static class BossTemplates
 
         var skillPoint = new GameObject("Skill1Point", go.transform);
         skillPoint.transform.localPosition = new Vector3(shape.SkillX, shape.SkillY ?? -half.Y + 0.28f, 0f);
+
+        boss.moveSpeed = moveSpeed;
         boss.Skill1Point = skillPoint.transform;
         if (shape.HitBoxAt is { } at && shape.HitBoxSize is { } size)
-            boss.BossATKCollider = HitBox(go, "BossATKCollider", at, size, hitBoxHurts);
-    }
-
-    /// <summary>Half a sheet's frame in units.</summary>
-    static Vector2 HalfSize(string sheet)
-    {
-        var (fw, fh) = MonsterArt.FrameSize(sheet);
-        return new Vector2(fw / PixelsPerUnit / 2f, fh / PixelsPerUnit / 2f);
+        {
+            var hit = new GameObject("BossATKCollider", go.transform) { layer = GameLayers.Monster };
+            hit.transform.localPosition = new Vector3(at.X, at.Y, 0f);
+            var box = hit.AddComponent<BoxCollider2D>();
+            box.size = size;
+            box.isTrigger = true;
+            if (hitBoxHurts) hit.AddComponent<BossHitBox>();
+            hit.SetActive(false);
+            boss.BossATKCollider = hit;
+        }
     }
 
     /// <summary>
-    /// What every boss template has: the "Monster" tag, the dead layer until its entry is over, the sheet with its
-    /// animator, a heavy body with its capsule, the anchor for damage numbers and the effect holder.
+    /// What every boss template holds: the tag, the waiting layer, the picture and its animator, the heavy body with its
+    /// solid capsule (standing on the sheet's bottom row), the boss component, the damage-number anchor and the effect
+    /// holder. Returns the component, half the frame's size in units and the capsule.
     /// </summary>
-    internal static T BuildBody<T>(GameObject go, Shape shape, float moveSpeed, float gravity) where T : BossCore, new()
+    internal static (T Boss, Vector2 Half, CapsuleCollider2D Capsule) BossBody<T>(GameObject go, string sheet, Vector2 bodySize, float bodyX, AnimatorController controller)
+        where T : BossCore, new()
     {
         go.tag = "Monster";
         go.layer = MonsterTemplates.SpawnLayer;
-        var half = HalfSize(shape.Sheet);
+        var (fw, fh) = MonsterArt.FrameSize(sheet);
+        var half = new Vector2(fw / PixelsPerUnit / 2f, fh / PixelsPerUnit / 2f);
 
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.sortingOrder = MonsterTemplates.BodyOrder;
-        sprite.sprite = SpriteLibrary.Get(shape.Sheet + "/" + BossArt.Clip(shape.Sheet, "spawn").First);
-        go.AddComponent<Animator>().runtimeAnimatorController = BossArt.Boss(shape.Sheet);
+        sprite.sprite = SpriteLibrary.Get(sheet + "/" + BossArt.Clip(sheet, "spawn").First);
+        go.AddComponent<Animator>().runtimeAnimatorController = controller;
 
         var body = go.AddComponent<Rigidbody2D>();
         body.freezeRotation = true;
         body.mass = BossMass;
-        body.gravityScale = gravity;
         var capsule = go.AddComponent<CapsuleCollider2D>();
-        capsule.size = shape.BodySize;
-        capsule.offset = new Vector2(shape.BodyX, shape.BodyY ?? -half.Y + shape.BodySize.Y / 2f);
-        capsule.direction = shape.BodySize.X > shape.BodySize.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
+        capsule.size = bodySize;
+        capsule.offset = new Vector2(bodyX, -half.Y + bodySize.Y / 2f);
+        capsule.direction = bodySize.X > bodySize.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
 
         var boss = go.AddComponent<T>();
         var hudpos = new GameObject("HudPos", go.transform);
         hudpos.transform.localPosition = new Vector3(0f, half.Y + 0.3f, 0f);
         MonsterTemplates.Effect(go.transform);
-
-        boss.moveSpeed = moveSpeed;
         boss.hudDamageText = HudTemplates.DamageText;
         boss.hudpos = hudpos.transform;
-        return boss;
-    }
-
-    /// <summary>A hidden trigger box on the monster layer that the boss shows for its attack; it hurts by itself when asked.</summary>
-    internal static GameObject HitBox(GameObject go, string name, Vector2 at, Vector2 size, bool hurts)
-    {
-        var hit = new GameObject(name, go.transform) { layer = GameLayers.Monster };
-        hit.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        var box = hit.AddComponent<BoxCollider2D>();
-        box.size = size;
-        box.isTrigger = true;
-        if (hurts) hit.AddComponent<BossHitBox>();
-        hit.SetActive(false);
-        return hit;
+        return (boss, half, capsule);
     }
 
     internal static void Hazard(GameObject go, string sheet, AnimatorController controller, string sound, float gravity, float mass)

@@ -63,7 +63,7 @@ public static partial class MenuScenes
         normalTab.gameObject.SetActive(false);
         ButtonAt(top.transform, "StageMenuBack", "Back", UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(280f, ButtonHeight), manager.StartButtonDown, escape: true);
 
-        var warning = Warning(canvas, "nonePowerPopup", "Not enough stage power: 5 are needed.", Icon("bolt"));
+        var warning = Warning(canvas, "nonePowerPopup", $"Not enough stage power: {StageBookCore.StartCost} are needed.", Icon("bolt"));
         var adPopup = AdPowerPopup(canvas, manager);
 
         var normalBook = Book(root.transform, "NomalStageSet", normal, NormalPages(), NormalMap, power, manager);
@@ -151,7 +151,7 @@ public static partial class MenuScenes
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
         ButtonAt(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
-            book.StageStartSetDown, Palette.Green);
+            book.StageStartSetDown, Palette.Green).defaultChoice = true;
 
         // The start panel.
         var start = UiKit.Panel(root.transform, "stageStartSet", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
@@ -164,10 +164,11 @@ public static partial class MenuScenes
         power.Add(UiKit.HudText(have.transform, "PowerValue", "0", anchor: UiKit.MiddleLeft, position: new Vector2(256f, 0f), size: new Vector2(160f, 80f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold));
         var cost = UiKit.Rect(start.transform, "CostPicture", anchor: UiKit.Center, position: new Vector2(0f, -20f), size: new Vector2(300f, 160f));
         UiKit.Image(cost.transform, "Bolt", anchor: UiKit.MiddleLeft, position: new Vector2(20f, 0f), size: new Vector2(128f, 128f), color: Color.white, sprite: Icon("bolt"));
-        UiKit.Label(cost.transform, "Minus", "-5", fontSize: 96, anchor: UiKit.MiddleLeft, position: new Vector2(160f, 0f), size: new Vector2(140f, 140f),
+        UiKit.Label(cost.transform, "Minus", $"-{StageBookCore.StartCost}", fontSize: 96, anchor: UiKit.MiddleLeft, position: new Vector2(160f, 0f), size: new Vector2(140f, 140f),
             alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold, outline: 4f);
         var go = ButtonAt(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
             () => book.StageStartPowerBtn(0), Palette.Green);
+        go.defaultChoice = true;
         UiKit.Image(go.transform, "Bolt", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(48f, 48f), color: Color.white, sprite: Icon("bolt"));
         ButtonAt(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
             book.StageStartSetDown, escape: true);

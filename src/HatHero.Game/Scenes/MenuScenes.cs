@@ -280,7 +280,7 @@ public static partial class MenuScenes
         button.rectTransform().pivot = UiKit.Center;
         var bubbleIcon = UiKit.Image(button.transform, "Icon", anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(60f, 48f), color: Color.white, sprite: Menu("bubble"));
 
-        var lines = new[] { "Ready when you are!", "Nice hat, right?", "Five power a stage. Worth it.", "Stars open new stages!", "Parry while falling!" };
+        var lines = new[] { "Ready when you are!", "Nice hat, right?", $"{StageBookCore.StartCost} power a stage. Worth it.", "Stars open new stages!", "Parry while falling!" };
         var bubbles = new GameObject?[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {

@@ -11,7 +11,7 @@ public static class MonsterArt
 {
     public const string EffectSheet = "Monster/monster_effect";
 
-    static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+    static readonly SheetControllers controllers = new();
 
     /// <summary>Frames <paramref name="first"/> to <paramref name="first"/> + <paramref name="count"/> - 1 of a sheet.</summary>
     public static Sprite[] Frames(string sheet, int first, int count)
@@ -91,15 +91,5 @@ public static class MonsterArt
         return c;
     });
 
-    /// <summary>A controller is kept only once its sheet is loaded, so one built before the art came is built again.</summary>
-    static AnimatorController Cached(string sheet, Func<AnimatorController> build)
-    {
-        lock (controllers)
-        {
-            if (controllers.TryGetValue(sheet, out var known)) return known;
-            var made = build();
-            if (SpriteLibrary.Has(sheet)) controllers[sheet] = made;
-            return made;
-        }
-    }
+    static AnimatorController Cached(string sheet, Func<AnimatorController> build) => controllers.Get(sheet, build);
 }

@@ -24,11 +24,20 @@ public static class MonsterTemplates
     static readonly Color BarOutline = Palette.Outline;
     static readonly Color BarFill = Palette.Red;
 
-    enum Body { Walker, Thrower, Flyer }
+    enum Body { Walker, Thrower, Flyer, Practice }
 
     /// <summary>One kind: its art, its class and the values its template sets.</summary>
     sealed record Kind(string Sheet, Body Body, int Hp, float ChaseRange, float MoveSpeed, float AtkSpeed, float Dropcoin,
         float Weight, int PoolNumber = 0, float ThrowSpeed = 5f);
+
+    /// <summary>
+    /// The tutorial's straw practice dummy: placed in the scene on the active layer, heavy enough not to be pushed
+    /// about, generous with coins.
+    /// </summary>
+    public static readonly Prefab Dummy = Make("Dummy", new("Monster/s0_dummy", Body.Practice, 6, 0f, 0f, 0f, 0.8f, 0f));
+
+    /// <summary>The practice dummy's mass: the player bumps into it rather than shoving it.</summary>
+    const float DummyMass = 50f;
 
     // Stage 1, green hills: 5 kinds.
     public static readonly Prefab Slime = Make("Slime", new("Monster/s1_slime", Body.Walker, 6, 4f, 0.8f, 1.6f, 0.5f, 3f));
@@ -77,7 +86,8 @@ public static class MonsterTemplates
     static void Build(GameObject go, Kind kind)
     {
         go.tag = "Monster";
-        go.layer = SpawnLayer;
+        // Placed monsters have no spawn-in: they stand on the active layer from the start.
+        go.layer = kind.Body == Body.Practice ? GameLayers.Monster : SpawnLayer;
         var (fw, fh) = MonsterArt.FrameSize(kind.Sheet);
         float halfW = fw / PixelsPerUnit / 2f, halfH = fh / PixelsPerUnit / 2f;
 
@@ -89,6 +99,7 @@ public static class MonsterTemplates
         var body = go.AddComponent<Rigidbody2D>();
         body.freezeRotation = true;
         body.gravityScale = kind.Body == Body.Flyer ? 0f : 1f;
+        if (kind.Body == Body.Practice) body.mass = DummyMass;
         var shape = go.AddComponent<CapsuleCollider2D>();
         if (kind.Body == Body.Flyer)
         {
@@ -128,6 +139,14 @@ public static class MonsterTemplates
                 m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
                 m.coinTemplate = HudTemplates.Coin;
                 m.poolnumber = kind.PoolNumber; m.throwSpeed = kind.ThrowSpeed; m.SkillPoint = skillPoint.transform;
+                break;
+            }
+            case Body.Practice:
+            {
+                var m = go.AddComponent<MonSt0>();
+                m.hp = kind.Hp; m.Dropcoin = kind.Dropcoin;
+                m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
+                m.coinTemplate = HudTemplates.Coin;
                 break;
             }
             default:

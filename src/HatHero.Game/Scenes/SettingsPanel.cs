@@ -38,14 +38,7 @@ public static class SettingsPanel
     }
 
     /// <summary>Keeps a label in the selected language.</summary>
-    public static Text Localize(Text label, string key)
-    {
-        var l = label.gameObject.GetComponent<LocalizedText>() ?? label.gameObject.AddComponent<LocalizedText>();
-        l.table = Table;
-        l.key = key;
-        l.Refresh();
-        return label;
-    }
+    public static Text Localize(Text label, string key) => UiText.Localize(label, Table, key);
 
     /// <summary>The music and effects sliders in <paramref name="area"/> (about 820 by 180 reference pixels).</summary>
     public static SoundVolum Volumes(Transform area)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using HatHero.Engine;
 
@@ -167,20 +168,20 @@ internal static class SkillHud
         var icon = UiKit.Image(entry.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(16f, 0f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon(row.Name));
         icon.rectTransform().pivot = new Vector2(0f, 0.5f);
         UiKit.Label(entry.transform, "Name", Titles[index], 30, anchor: UiKit.TopLeft, position: new Vector2(124f, -20f), size: new Vector2(200f, 44f), alignment: TextAnchor.MiddleLeft, bold: true);
-        UiKit.Label(entry.transform, "Figures", Figures(row, type), 22, anchor: UiKit.TopLeft, position: new Vector2(124f, -70f), size: new Vector2(200f, 100f), alignment: TextAnchor.UpperLeft, color: Palette.Pale);
+        UiText.Compose(UiKit.Label(entry.transform, "Figures", "", 22, anchor: UiKit.TopLeft, position: new Vector2(124f, -70f), size: new Vector2(200f, 100f), alignment: TextAnchor.UpperLeft, color: Palette.Pale), () => Figures(row, type));
         entry.gameObject.SetActive(false);
         return entry;
     }
 
     static string Figures(SkillRow row, int type)
     {
-        string uses = row.Uses == 1 ? "1 charge" : $"{row.Uses} charges";
+        string uses = row.Uses == 1 ? UiText.Tr("1 charge") : UiText.Format("{0} charges", row.Uses);
         string effect = type switch
         {
-            0 => $"+{row.Damage} damage",
-            1 => "Unhurtable",
-            _ => row.Damage > 0 ? $"Touch, +{row.Damage}" : "Touch damage",
+            0 => UiText.Format("+{0} damage", row.Damage),
+            1 => UiText.Tr("Unhurtable"),
+            _ => row.Damage > 0 ? UiText.Format("Touch, +{0}", row.Damage) : UiText.Tr("Touch damage"),
         };
-        return $"{effect}\n{row.Time:0} s, {uses}";
+        return UiText.Format("{0}\n{1} s, {2}", effect, row.Time.ToString("0", CultureInfo.InvariantCulture), uses);
     }
 }

@@ -21,12 +21,7 @@ public static class Stage5Templates
     public const string OrbSheet = "Monster/s5_orb";
 
     /// <summary>The first phase: a gargoyle that charges with its claws.</summary>
-    public static readonly Prefab Gargoyle = new("Gargoyle", go =>
-    {
-        var shape = new BossTemplates.Shape(BossArt.Gargoyle, new Vector2(1.6f, 2.2f), 0.1f, 0f, 0f) { BodyY = -0.2f };
-        BossTemplates.BuildBody<Stage5p1Boss>(go, shape, moveSpeed: 5f, gravity: 0f);
-        ContactBox(go, shape);
-    });
+    public static readonly Prefab Gargoyle = new("Gargoyle", go => Phase<Stage5p1Boss>(go, BossArt.Gargoyle, new Vector2(1.6f, 2.2f), -0.2f, 5f));
 
     /// <summary>
     /// How far above its origin the wraith is drawn, with its colliders and anchors: it drifts about height 0, and
@@ -37,9 +32,7 @@ public static class Stage5Templates
     /// <summary>The second phase: a wraith that drifts up and down and shoots toward -x.</summary>
     public static readonly Prefab Wraith = new("Wraith", go =>
     {
-        var shape = new BossTemplates.Shape(BossArt.Wraith, new Vector2(1.4f, 2.4f), 0.1f, 0f, 0f) { BodyY = WraithLift };
-        var boss = BossTemplates.BuildBody<Stage5p2Boss>(go, shape, moveSpeed: 3f, gravity: 0f);
-        ContactBox(go, shape);
+        var boss = Phase<Stage5p2Boss>(go, BossArt.Wraith, new Vector2(1.4f, 2.4f), WraithLift, 3f);
         foreach (var child in new[] { boss.hudpos, go.transform.Find("MonEFF") })
             if (child.IsAlive()) child.localPosition += new Vector3(0f, WraithLift, 0f);
         var point = new GameObject("atkingPoint", go.transform);
@@ -52,10 +45,15 @@ public static class Stage5Templates
     /// <summary>The last phase: a demon with a blade whose sweep is the fifth skill's hit box.</summary>
     public static readonly Prefab Demon = new("Demon", go =>
     {
-        var shape = new BossTemplates.Shape(BossArt.Demon, new Vector2(1.7f, 2.5f), 0.1f, 0f, 0f) { BodyY = -0.1f };
-        var boss = BossTemplates.BuildBody<Stage5p3Boss>(go, shape, moveSpeed: 5f, gravity: 0f);
-        ContactBox(go, shape);
-        boss.Sk4Collider = BossTemplates.HitBox(go, "Sk4Collider", new Vector2(-1.6f, 0f), new Vector2(2.2f, 2.6f), hurts: true);
+        var boss = Phase<Stage5p3Boss>(go, BossArt.Demon, new Vector2(1.7f, 2.5f), -0.1f, 5f);
+        var hit = new GameObject("Sk4Collider", go.transform) { layer = GameLayers.Monster };
+        hit.transform.localPosition = new Vector3(-1.6f, 0f, 0f);
+        var box = hit.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(2.2f, 2.6f);
+        box.isTrigger = true;
+        hit.AddComponent<BossHitBox>();
+        hit.SetActive(false);
+        boss.Sk4Collider = hit;
     });
 
     /// <summary>The burning skull that dives at the player.</summary>
@@ -111,15 +109,22 @@ public static class Stage5Templates
     /// <summary>The three phases, first to last.</summary>
     public static Prefab?[] Phases() => new Prefab?[] { Gargoyle, Wraith, Demon };
 
-    /// <summary>A trigger over the phase's body: contact with the player's layer hurts through it.</summary>
-    static void ContactBox(GameObject go, BossTemplates.Shape shape)
+    /// <summary>
+    /// A phase: the boss body without gravity, its capsule at <paramref name="bodyY"/> from the sheet's centre and a
+    /// trigger over it, through which contact with the player's layer hurts.
+    /// </summary>
+    static T Phase<T>(GameObject go, string sheet, Vector2 bodySize, float bodyY, float moveSpeed) where T : BossCore, new()
     {
-        var capsule = go.GetComponent<CapsuleCollider2D>()!;
+        var (boss, _, capsule) = BossTemplates.BossBody<T>(go, sheet, bodySize, 0.1f, BossArt.Boss(sheet));
+        go.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+        capsule.offset = new Vector2(capsule.offset.X, bodyY);
+        boss.moveSpeed = moveSpeed;
         var contact = new GameObject("ContactBox", go.transform) { layer = GameLayers.Monster };
         contact.transform.localPosition = new Vector3(capsule.offset.X, capsule.offset.Y, 0f);
         var box = contact.AddComponent<BoxCollider2D>();
-        box.size = shape.BodySize * 1.05f;
+        box.size = bodySize * 1.05f;
         box.isTrigger = true;
+        return boss;
     }
 
     static T Summon<T>(GameObject go, string sheet, int hp, float speed, float dropcoin) where T : SummonCore, new()

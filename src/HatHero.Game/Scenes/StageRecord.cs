@@ -35,6 +35,10 @@ public sealed record StageRecord
     public Func<GameObject, IStageSpawner>? Spawner { get; init; }
     /// <summary>Adds the stage's run manager to an object; the builder then gives it the run numbers.</summary>
     public Func<GameObject, StageRecord, StageRunCore> RunManager { get; init; } = StageScenes.AddGameManager;
+    /// <summary>Whether a slab covers the boss's entrance until the countdown's end opens it.</summary>
+    public bool BossSlab { get; init; } = true;
+    /// <summary>What only this stage holds, added once the rest stands: given the run manager and the world.</summary>
+    public Action<StageRunCore, Transform>? Furnish { get; init; }
     /// <summary>How the stage's player is made and which HUD pieces and controls it brings.</summary>
     public StagePlayer Player { get; init; } = StagePlayer.Walking;
 

@@ -55,7 +55,7 @@ public static class StageScenes
             Boss = GameObject.Create("BossspawnPoint", world, new Vector3(layout.BossSpawn, 0f)).transform,
             Skills = layout.BossSkillPoints.Map((field, at) => Points(world, field + "Point", at)),
         };
-        if (!record.Flown) gm.BossSpawnGroundCollideroff = BuildBossSlab(world, record);
+        if (!record.Flown && record.BossSlab) gm.BossSpawnGroundCollideroff = BuildBossSlab(world, record);
 
         var player = record.Player.Create(new Vector3(layout.PlayerSpawn, 0f));
         if (record.Flown)
@@ -69,6 +69,7 @@ public static class StageScenes
         record.Player.AddHud(hud.transform);
 
         StageWaves.Install(record, gm, points);
+        record.Furnish?.Invoke(gm, world);
     }
 
     /// <summary>The camera following the player inside the record's framing, and the backdrop's layers following the camera.</summary>

@@ -66,6 +66,7 @@ public static class TitleScenes
         Picture(canvas, "Logo", "Title/logo", 12f, UiKit.TopCenter, new Vector2(0f, -110f));
 
         var version = UiKit.Label(canvas, "VersionText", "", fontSize: UIStyle.BodySize, anchor: UiKit.BottomRight, position: new Vector2(-28f, 20f), size: new Vector2(560f, 48f), alignment: TextAnchor.LowerRight, color: UIStyle.TextColor, outline: 2f);
+        UiText.MarkNeutral(version);
 
         var loading = UiKit.Rect(canvas, "LoadingObject", anchor: UiKit.BottomCenter, position: new Vector2(0f, 300f), size: new Vector2(900f, 120f)).transform;
         UiKit.Label(loading, "LoadingLabel", T("Loading"), fontSize: UIStyle.BodySize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(900f, 56f), bold: true, outline: 2f);

@@ -89,6 +89,7 @@ public static class UiKit
         return img;
     }
 
+    /// <summary>A label; one whose text is one of the game's string-table entries follows the selected language.</summary>
     public static Text Label(Transform parent, string name, string text, int fontSize, Vector2 anchor, Vector2 position, Vector2 size,
         TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null, float outline = 0f)
     {
@@ -101,7 +102,7 @@ public static class UiKit
         t.raycastTarget = false;
         if (color is { } c) t.color = c;
         t.outlineWidth = outline;
-        return t;
+        return UiText.Follow(t);
     }
 
     /// <summary>A HUD number: 40 px with a 2 px outline.</summary>

@@ -26,7 +26,7 @@ public class HardGameManager : StageRunCore
 
     protected internal override bool RecordsHardStars => true;
 
-    protected internal override string KillText(int kills) => "Kills: " + kills.ToString(CultureInfo.InvariantCulture);
+    protected internal override string KillText(int kills) => UiText.Format("Kills: {0}", kills);
 
     protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
@@ -25,16 +24,12 @@ internal sealed class RunClear
 
     public bool IsScoreCounting => isScoreCounting;
 
-    /// <summary>Computes the score from the run, logs its parts and starts the count-up.</summary>
+    /// <summary>Has the run manager compute and log the score, then starts the count-up.</summary>
     public void CalculateStageScore(float playingTime, int killCount, int coins, int playerHP)
     {
-        var parts = RunScore.Calculate(playingTime, killCount, coins, playerHP);
-        totalScore = parts.TotalScore;
+        totalScore = run.ClearScore(playingTime, killCount, coins, playerHP);
         // The stars belong to the run from here on, so leaving during the count-up keeps them.
         starCount = RunScore.Stars(totalScore, run.star1, run.star2, run.star3, starCount);
-        Log.Info(string.Format(CultureInfo.InvariantCulture,
-            "playtimeScore: {0}, killCountScore: {1}, coinsScore: {2}, HPbonusScore: {3}, totalScore: {4}",
-            parts.PlaytimeScore, parts.KillCountScore, parts.CoinsScore, parts.HPbonusScore, parts.TotalScore));
         run.StartCoroutine(DisplayScoreCounting(totalScore));
     }
 
@@ -84,5 +79,6 @@ internal sealed class RunClear
         yield return new WaitForSecondsRealtime(0.5f);
         StageRunCore.PlayUi(UISfx.StageStar);
         RunPanels.SetShown(run.StageRewardItem, true);
+        run.RewardRevealEnded();
     }
 }

@@ -124,13 +124,7 @@ internal sealed class RunPanels
     // ----- Ad for power -----
 
     /// <summary>The panel the ad-for-power popup returns to, or null.</summary>
-    public GameObject? OriginPanel()
-    {
-        if (run.menuSetActive) return run.menuSet;
-        if (run.DeathSetActive) return run.playerDeadSet;
-        if (run.ClearSetActive) return run.StageClearSet;
-        return null;
-    }
+    public GameObject? OriginPanel() => run.OriginPanel();
 
     /// <summary>Opens the popup over its origin panel, or closes it back to that panel.</summary>
     public void ToggleAdPowerPopup()

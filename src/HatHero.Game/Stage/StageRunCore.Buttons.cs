@@ -18,6 +18,7 @@ public abstract partial class StageRunCore
     {
         PlayUi(UISfx.StageDead);
         RunPanels.SetShown(playerDeadSet, true);
+        if (!KeepsPanelFlags) return;
         DeathSetActive = true;
         payout.StageScore(killCount, coins);
     }
@@ -63,7 +64,7 @@ public abstract partial class StageRunCore
         {
             panels.AdReviveAsked(ads);
             ads.ShowReSpawnRewardAd();
-            ADBtnX = true;
+            if (KeepsPanelFlags) ADBtnX = true;
         }
         RunPanels.SetShown(playerDeadSet, false);
         PlayUi(UISfx.UI_ButtonUp);
@@ -71,7 +72,7 @@ public abstract partial class StageRunCore
 
     // ----- Retry for stage power -----
 
-    public void ReTryButton()
+    public virtual void ReTryButton()
     {
         RunPanels.SetShown(powerSet, true);
         PlayUi(UISfx.UI_ButtonUp);
@@ -113,7 +114,7 @@ public abstract partial class StageRunCore
 
     public void StopButtonDown()
     {
-        payout.StageScore(killCount, coins);
+        if (KeepsPanelFlags) payout.StageScore(killCount, coins);
         RunPanels.Toggle(menuSet);
         menuSetActive = RunPanels.IsShown(menuSet);
         PlayUi(UISfx.UI_ButtonDown);
@@ -136,11 +137,7 @@ public abstract partial class StageRunCore
 
         rewardGet = data != null && payout.RecordedStars(data) > 2;
 
-        KillAllMonsters();
-        ClearSetActive = true;
-
-        var player = GameObject.FindWithTag("Player");
-        if (player != null) player.layer = GameLayers.PlayerInvincible;
+        AfterClearCheck();
     }
 
     // ----- Leaving -----
@@ -149,7 +146,7 @@ public abstract partial class StageRunCore
     public void SaveButtonDown()
     {
         titleGo = true;
-        payout.PayClear(PlayerData.instance, coins, clear.TotalScore, clear.StarCount);
+        PayClear(PlayerData.instance);
         LeaveToMenu();
     }
 
@@ -157,7 +154,7 @@ public abstract partial class StageRunCore
     public void MenuButton()
     {
         titleGo = true;
-        payout.PayLeave(PlayerData.instance, coins);
+        PayLeave(PlayerData.instance);
         LeaveToMenu();
     }
 

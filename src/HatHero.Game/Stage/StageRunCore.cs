@@ -140,6 +140,60 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>A kill display's text.</summary>
     protected internal virtual string KillText(int kills) => ShownNumbers.Number(kills);
 
+    /// <summary>Whether every frame finds the player object for <see cref="playerTransform"/>.</summary>
+    protected virtual bool LooksUpPlayer => true;
+
+    /// <summary>
+    /// Whether the run keeps the death panel's and the ad revive's flags (<see cref="DeathSetActive"/>,
+    /// <see cref="ADBtnX"/>) and the quick score that prices an early exit.
+    /// </summary>
+    protected internal virtual bool KeepsPanelFlags => true;
+
+    /// <summary>The frame the countdown reaches 0: the waves stop, the monsters go, the boss's floor opens.</summary>
+    protected virtual void OnCountdownEnd()
+    {
+        StopSpawning();
+        KillAllMonsters();
+        Invoke(nameof(SpawnGroundoff), 0.5f);
+    }
+
+    /// <summary>The clear score of the run, logged with its parts.</summary>
+    protected internal virtual int ClearScore(float playingTime, int kills, int runCoins, int health)
+    {
+        var parts = RunScore.Calculate(playingTime, kills, runCoins, health);
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "playtimeScore: {0}, killCountScore: {1}, coinsScore: {2}, HPbonusScore: {3}, totalScore: {4}",
+            parts.PlaytimeScore, parts.KillCountScore, parts.CoinsScore, parts.HPbonusScore, parts.TotalScore));
+        return parts.TotalScore;
+    }
+
+    /// <summary>The clear's last step, after the reward check: the monsters go and the player is out of reach.</summary>
+    protected virtual void AfterClearCheck()
+    {
+        KillAllMonsters();
+        ClearSetActive = true;
+        var player = GameObject.FindWithTag("Player");
+        if (player != null) player.layer = GameLayers.PlayerInvincible;
+    }
+
+    /// <summary>After the reward pictures of a first three stars are shown.</summary>
+    protected internal virtual void RewardRevealEnded() { }
+
+    /// <summary>The panel the ad-for-power popup returns to, or null.</summary>
+    protected internal virtual GameObject? OriginPanel()
+    {
+        if (menuSetActive) return menuSet;
+        if (DeathSetActive) return playerDeadSet;
+        if (ClearSetActive) return StageClearSet;
+        return null;
+    }
+
+    /// <summary>What leaving after a clear pays into the save data (or the store without one).</summary>
+    protected virtual void PayClear(PlayerData? data) => payout.PayClear(data, coins, clear.TotalScore, clear.StarCount);
+
+    /// <summary>What leaving from the pause menu or the death panel pays.</summary>
+    protected virtual void PayLeave(PlayerData? data) => payout.PayLeave(data, coins);
+
     // ----- Accessors -----
 
     public float GetPlayTime() => clock.PlayTime;
@@ -168,8 +222,14 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>Stage power a retry costs.</summary>
     internal const int RetryPower = RunPayout.RetryPower;
 
-    /// <summary>Sets the seconds left (tests and tools that shorten a run).</summary>
+    /// <summary>Sets the seconds left (tests and tools that shorten a run; the tutorial's second countdown).</summary>
     internal void SetPlayTime(float seconds) => clock.SetPlayTime(seconds);
+
+    /// <summary>Writes the countdown display at once.</summary>
+    internal void ShowPlayTime()
+    {
+        if (timeText != null) timeText.text = Clock(clock.PlayTime);
+    }
 
     /// <summary>Sets the seconds the countdown has run (tests and tools that unlock a stage's later monsters).</summary>
     internal void SetPlayingTime(float seconds) => clock.SetPlayingTime(seconds);
@@ -228,9 +288,12 @@ public abstract partial class StageRunCore : Behaviour
 
     protected override void Update()
     {
-        var player = GameObject.FindWithTag("Player");
-        if (player != null) playerTransform = player.transform;
-        else Log.Error(NoPlayerMessage);
+        if (LooksUpPlayer)
+        {
+            var player = GameObject.FindWithTag("Player");
+            if (player != null) playerTransform = player.transform;
+            else Log.Error(NoPlayerMessage);
+        }
 
         texts.Kills(killCount);
         clock.AdvanceElapsed(Time.deltaTime, timeTextArray);
@@ -253,22 +316,17 @@ public abstract partial class StageRunCore : Behaviour
     {
         if (clock.PlayTime > 0f && !isStageCleared)
         {
-            if (clock.AdvanceCountdown(Time.deltaTime, timeText)) CountdownEnd();
+            if (clock.AdvanceCountdown(Time.deltaTime, timeText))
+            {
+                CountdownEnds++;
+                OnCountdownEnd();
+            }
         }
         else if (clock.PlayTime <= 0f && !isStageCleared && BossDie)
         {
             isStageCleared = true;
             Invoke(nameof(StageClear), 1f);
         }
-    }
-
-    /// <summary>The frame the countdown reaches 0: the waves stop, the monsters go, the boss's floor opens.</summary>
-    void CountdownEnd()
-    {
-        CountdownEnds++;
-        StopSpawning();
-        KillAllMonsters();
-        Invoke(nameof(SpawnGroundoff), 0.5f);
     }
 
     void SpawnGroundoff() => RunPanels.SetShown(BossSpawnGroundCollideroff, false);

@@ -1,7 +1,12 @@
 namespace HatHero.Game;
 
-/// <summary>A coin dropped by a ground monster in a walked stage.</summary>
+/// <summary>A coin dropped by a ground monster in a walked stage or the tutorial; it pays the run manager of each kind there.</summary>
 public class CurrencyItem : CoinPickup
 {
-    protected override void Pay() => Run()?.AddCoins(coinValue);
+    protected override void Pay()
+    {
+        var tutorial = FindObjectOfType<TutorialManager>();
+        if (tutorial != null) tutorial.AddCoins(coinValue);
+        Run()?.AddCoins(coinValue);
+    }
 }

@@ -24,9 +24,11 @@ public class HealthUI : Behaviour
         UpdateUI();
     }
 
-    /// <summary>The run manager's health; a stage without one keeps what is shown.</summary>
+    /// <summary>The run manager's health (a stage run manager wins over the tutorial's); without one, what is shown stays.</summary>
     void ReadHealth()
     {
+        var tutorial = FindObjectOfType<TutorialManager>();
+        if (tutorial != null) currentHealth = tutorial.playerHP;
         var run = FindObjectOfType<GameManager>();
         if (run != null) currentHealth = run.playerHP;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
@@ -12,6 +11,6 @@ public class KillCountUI : Behaviour
 
     public void UpdateKillCountUI(int killCount)
     {
-        if (killCountText != null) killCountText.text = "Kills: " + killCount.ToString(CultureInfo.InvariantCulture);
+        if (killCountText != null) killCountText.text = UiText.Format("Kills: {0}", killCount);
     }
 }

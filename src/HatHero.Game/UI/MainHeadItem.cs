@@ -116,7 +116,7 @@ public class MainHeadItem : Behaviour
         else
         {
             int cost = data.CalculateUpgradeCost(index, data.GetUpgradeCount(index));
-            text = cost <= 0 ? "Max" : cost.ToString();
+            text = cost <= 0 ? UiText.Tr("Max") : cost.ToString();
         }
         if (UpgradeCost!.text != text) UpgradeCost.text = text;
     }

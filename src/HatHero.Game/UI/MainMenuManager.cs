@@ -237,7 +237,7 @@ public class MainMenuManager : Behaviour
         KeyValueStore.Shared.Flush();
         if (!GameLoop.Current.Scenes.IsRegistered(StoreSceneName))
         {
-            MenuNotice.Say("The store is not there yet.");
+            MenuNotice.Say(UiText.Tr("The store is not there yet."));
             return;
         }
         LoadingSceneController.LoadScene(StoreSceneName);
@@ -267,7 +267,7 @@ public class MainMenuManager : Behaviour
         var ads = FindObjectOfType<ADmobManager>();
         if (ads != null && ads.ADready) ads.ShowPowerRewardAd();
         else if (ads != null && ads.ADready2) ads.ShowPowerRewardAd_2();
-        else MenuNotice.Say("No ad is ready right now.");
+        else MenuNotice.Say(UiText.Tr("No ad is ready right now."));
     }
 
     /// <summary>
@@ -291,7 +291,7 @@ public class MainMenuManager : Behaviour
     public void NotThereYet(string screen)
     {
         PlayUi(UISfx.UI_ButtonDown);
-        MenuNotice.Say($"The {screen} is not there yet.");
+        MenuNotice.Say(UiText.Format("The {0} is not there yet.", UiText.Tr(screen)));
     }
 
     // ----- Pieces -----

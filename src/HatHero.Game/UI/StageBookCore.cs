@@ -112,7 +112,7 @@ public abstract class StageBookCore : Behaviour
             if (!GameLoop.Current.Scenes.IsRegistered(scene))
             {
                 PlayUi(UISfx.UI_NoneCoinPower);
-                MenuNotice.Say($"Stage \"{scene}\" is not there yet: it costs nothing.");
+                MenuNotice.Say(UiText.Format("Stage \"{0}\" is not there yet: it costs nothing.", scene));
                 return;
             }
             data.StagePower -= StartCost;

@@ -105,7 +105,6 @@ public class StageBookTests
 
     [Theory]
     // hard book, picked index: stages the build does not have (yet)
-    [InlineData(false, 0)]
     [InlineData(false, 6)]
     [InlineData(false, 9)]
     [InlineData(true, 5)]

@@ -26,7 +26,8 @@ public class StageCameraFramingTests
     {
         using var game = StageTestScenes.Game(scene);
         game.RunFrame();
-        GameManager.gm!.StopSpawning();
+        // The tutorial has no waves (and no stage run manager) to stop.
+        GameManager.gm?.StopSpawning();
         var record = StageRecords.Find(scene)!;
         var top = record.Layout.Platforms.MaxBy(p => p.Y);
         var player = GameObject.FindWithTag("Player")!;

@@ -97,7 +97,11 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         hp -= damage;
         ReportHit(damage);
         if (FlashTint is { } tint) StartCoroutine(FlashEffect(FlashDuration, tint));
+        AfterHit();
     }
+
+    /// <summary>What else a hit does, after the bar and the flash.</summary>
+    protected virtual void AfterHit() { }
 
     /// <summary>Three blinks of the tint, each step an eighth of the duration; ends in the creation colour.</summary>
     IEnumerator FlashEffect(float duration, Color tint)
