@@ -13,10 +13,19 @@ public sealed class FontProvider
 
     public FontProvider()
     {
-        var latin = Find("DejaVu Sans", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf");
-        var latinBold = Find("DejaVu Sans:bold", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf") ?? latin;
-        var hangul = Find("NanumGothic", "/usr/share/fonts/truetype/nanum/NanumGothic.ttf");
-        var hangulBold = Find("NanumGothic:bold", "/usr/share/fonts/truetype/nanum/NanumGothicBold.ttf") ?? hangul;
+        // The four look-ups each start a process; side by side they cost the start-up one.
+        var found = new[]
+        {
+            Task.Run(() => Find("DejaVu Sans", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")),
+            Task.Run(() => Find("DejaVu Sans:bold", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf")),
+            Task.Run(() => Find("NanumGothic", "/usr/share/fonts/truetype/nanum/NanumGothic.ttf")),
+            Task.Run(() => Find("NanumGothic:bold", "/usr/share/fonts/truetype/nanum/NanumGothicBold.ttf")),
+        };
+        Task.WaitAll(found);
+        var latin = found[0].Result;
+        var latinBold = found[1].Result ?? latin;
+        var hangul = found[2].Result;
+        var hangulBold = found[3].Result ?? hangul;
         if (latin is null) Log.Error("No Latin TTF font found; text will not be drawn");
         Add(regular, latin);
         Add(bold, latinBold);

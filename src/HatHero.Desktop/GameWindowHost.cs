@@ -25,6 +25,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     DesktopInput? input;
     Dev.DevInvoker? invoker;
     readonly FirstFrameGate firstFrame = new();
+    readonly FrameSignature signature = new();
+    int shownSignature;
+    long shownAt;
+    /// <summary>A still picture is drawn again after this long all the same (the window may have been covered).</summary>
+    static readonly long RedrawStillAfter = System.Diagnostics.Stopwatch.Frequency / 4;
     readonly Dev.FrameStats? stats;
     bool firstFrameShown;
     bool warmedUp;
@@ -69,7 +74,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Localization.HangulAvailable = fonts!.HasHangul;
         GameContent.Install(loop);
         Dev.DemoScene.Register(loop);
-        AudioLibrary.RenderAll();
+        // The first frame does not wait for the synthesiser: sounds are made meanwhile, music starts once it is in.
+        AudioLibrary.RenderAllInBackground();
         var start = options.Scene ?? GameContent.FirstScene;
         if (loop.Scenes.IsRegistered(start)) GameContent.StartAt(loop, start);
         else Log.Error($"Start scene '{start}' is not registered; showing an empty scene");
@@ -103,10 +109,24 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         stats?.EndUpdate();
     }
 
-    /// <summary>Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it).</summary>
+    /// <summary>
+    /// Until the first frame is shown, a frame is drawn only at the window's full size (never a part of it); after it,
+    /// a frame that would look like the one on screen is not drawn again (unless a screenshot is due, or uncapped).
+    /// </summary>
     protected override bool BeginDraw()
     {
         if (firstFrame.Wait(GraphicsDevice.PresentationParameters, Window.ClientBounds)) return false;
+        // Uncapped, every frame is drawn: that mode measures how fast the window can draw.
+        if (loop is not null && firstFrameShown && !options.Uncapped)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            int now = signature.Of(RenderRegistry.For(loop), EventSystem.For(loop), RenderRegistry.For(loop).MainCamera, pp.BackBufferWidth, pp.BackBufferHeight);
+            long at = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool shotDue = nextShot < options.Screenshots.Count && runTime >= options.Screenshots[nextShot].At;
+            if (now == shownSignature && at - shownAt < RedrawStillAfter && !shotDue) return false;
+            shownSignature = now;
+            shownAt = at;
+        }
         return base.BeginDraw();
     }
 

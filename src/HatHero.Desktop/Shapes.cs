@@ -4,13 +4,17 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace HatHero.Desktop;
 
-/// <summary>Plain quads, rounded rectangles (nine-slice from one corner texture) and pie fills.</summary>
+/// <summary>
+/// Plain quads, rounded rectangles (nine-slice from a corner texture made at the corner's own size, so that it is
+/// drawn one texel to a pixel and needs no filtering) and pie fills.
+/// </summary>
 public sealed class Shapes : IDisposable
 {
     const int CornerTextureRadius = 64;
     readonly GraphicsDevice device;
     readonly BasicEffect effect;
     readonly VertexPositionColor[] fan = new VertexPositionColor[3 * 96];
+    readonly Dictionary<int, Texture2D> corners = new();
 
     public Shapes(GraphicsDevice device)
     {
@@ -61,18 +65,27 @@ public sealed class Shapes : IDisposable
         if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
         radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f));
         if (radius < 0.5f) { Rect(batch, r, color); return; }
-        float s = radius / CornerTextureRadius;
-        var scale = new Vector2(s, s);
+        int size = Math.Max(1, (int)MathF.Round(radius));
+        var corner = CornerOf(size);
+        radius = size;
+        var scale = Vector2.One;
         // Corners.
-        batch.Draw(Corner, new Vector2(r.X, r.Y), null, color, 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
-        batch.Draw(Corner, new Vector2(r.Right - radius, r.Y), null, color, 0f, Vector2.Zero, scale, SpriteEffects.FlipHorizontally, 0f);
-        batch.Draw(Corner, new Vector2(r.X, r.Bottom - radius), null, color, 0f, Vector2.Zero, scale, SpriteEffects.FlipVertically, 0f);
-        batch.Draw(Corner, new Vector2(r.Right - radius, r.Bottom - radius), null, color, 0f, Vector2.Zero, scale,
+        batch.Draw(corner, new Vector2(r.X, r.Y), null, color, 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
+        batch.Draw(corner, new Vector2(r.Right - radius, r.Y), null, color, 0f, Vector2.Zero, scale, SpriteEffects.FlipHorizontally, 0f);
+        batch.Draw(corner, new Vector2(r.X, r.Bottom - radius), null, color, 0f, Vector2.Zero, scale, SpriteEffects.FlipVertically, 0f);
+        batch.Draw(corner, new Vector2(r.Right - radius, r.Bottom - radius), null, color, 0f, Vector2.Zero, scale,
             SpriteEffects.FlipHorizontally | SpriteEffects.FlipVertically, 0f);
         // Edges and centre.
         Rect(batch, new RectangleF(r.X + radius, r.Y, r.Width - 2 * radius, radius), color);
         Rect(batch, new RectangleF(r.X + radius, r.Bottom - radius, r.Width - 2 * radius, radius), color);
         Rect(batch, new RectangleF(r.X, r.Y + radius, r.Width, r.Height - 2 * radius), color);
+    }
+
+    Texture2D CornerOf(int radius)
+    {
+        if (radius == CornerTextureRadius) return Corner;
+        if (!corners.TryGetValue(radius, out var tex)) corners[radius] = tex = MakeCorner(device, radius);
+        return tex;
     }
 
     /// <summary>A pie in window pixels: start angle (degrees, 0 right, counter-clockwise with y up) and signed sweep.</summary>
@@ -108,6 +121,8 @@ public sealed class Shapes : IDisposable
     {
         Pixel.Dispose();
         Corner.Dispose();
+        foreach (var t in corners.Values) t.Dispose();
+        corners.Clear();
         effect.Dispose();
     }
 }

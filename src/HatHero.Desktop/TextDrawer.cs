@@ -43,7 +43,8 @@ public sealed class TextDrawer
             var pos = new Vector2(MathF.Round(x), MathF.Round(y));
             if (outline > 0f)
             {
-                float o = MathF.Max(1f, outline);
+                // Whole pixels, so that the copies are drawn one texel to a pixel like the text itself.
+                float o = MathF.Max(1f, MathF.Round(outline));
                 for (int dx = -1; dx <= 1; dx++)
                     for (int dy = -1; dy <= 1; dy++)
                         if (dx != 0 || dy != 0) font.DrawText(batch, l, pos + new Vector2(dx * o, dy * o), outlineColor);

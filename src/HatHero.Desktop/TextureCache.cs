@@ -8,6 +8,8 @@ public sealed class TextureCache : IDisposable
 {
     readonly GraphicsDevice device;
     readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    readonly Dictionary<Sprite, bool> solid = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, Microsoft.Xna.Framework.Rectangle> trimmed = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GraphicsDevice device) => this.device = device;
 
@@ -26,6 +28,45 @@ public sealed class TextureCache : IDisposable
         tex.SetData(pixels);
         textures[sheet] = tex;
         return tex;
+    }
+
+    /// <summary>Whether the sprite is one opaque white pixel, stretched and tinted into a plain rectangle.</summary>
+    public bool IsPlainPixel(Sprite sprite)
+    {
+        if (solid.TryGetValue(sprite, out bool plain)) return plain;
+        plain = false;
+        if (sprite.Width == 1 && sprite.Height == 1 && SpriteLibrary.GetImage(sprite.Sheet) is { } image
+            && sprite.X >= 0 && sprite.Y >= 0 && sprite.X < image.Width && sprite.Y < image.Height)
+            plain = image.Pixels[sprite.Y * image.Width + sprite.X] == 0xffffffffu;
+        solid[sprite] = plain;
+        return plain;
+    }
+
+    /// <summary>
+    /// The part of the sprite's rect that holds every pixel not fully transparent (empty for a sprite with none): a
+    /// quad drawn over just that part shows the same picture and spares the renderer the empty margins.
+    /// </summary>
+    public Microsoft.Xna.Framework.Rectangle Visible(Sprite sprite)
+    {
+        if (trimmed.TryGetValue(sprite, out var r)) return r;
+        r = new Microsoft.Xna.Framework.Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        if (SpriteLibrary.GetImage(sprite.Sheet) is { } image
+            && sprite.X >= 0 && sprite.Y >= 0 && sprite.X + sprite.Width <= image.Width && sprite.Y + sprite.Height <= image.Height)
+        {
+            int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+            for (int y = sprite.Y; y < sprite.Y + sprite.Height; y++)
+                for (int x = sprite.X; x < sprite.X + sprite.Width; x++)
+                {
+                    if ((image.Pixels[y * image.Width + x] >> 24) == 0) continue;
+                    if (x < x0) x0 = x;
+                    if (x > x1) x1 = x;
+                    if (y < y0) y0 = y;
+                    if (y > y1) y1 = y;
+                }
+            r = x1 < 0 ? Microsoft.Xna.Framework.Rectangle.Empty : new Microsoft.Xna.Framework.Rectangle(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+        }
+        trimmed[sprite] = r;
+        return r;
     }
 
     static uint Premultiply(uint p)

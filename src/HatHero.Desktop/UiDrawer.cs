@@ -5,7 +5,10 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace HatHero.Desktop;
 
-/// <summary>Draws every canvas in order: images (plain, sprite, filled, rounded panels with border and shadow) and text.</summary>
+/// <summary>
+/// Draws every canvas in order: images (plain, sprite, filled, rounded panels with border and shadow) and text. Every
+/// quad is drawn one texel to a pixel or as a flat colour, so the whole canvas goes in one unfiltered batch.
+/// </summary>
 public sealed class UiDrawer
 {
     readonly TextureCache textures;
@@ -33,7 +36,7 @@ public sealed class UiDrawer
             bool world = canvas.renderMode == RenderMode.WorldSpace;
             if (world && cam is null) continue;
             float scale = world ? canvas.worldUnitsPerPixel * WorldDrawer.PixelsPerUnit(cam!, height) : canvas.scaleFactor;
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            Begin(batch);
             foreach (var g in graphics)
             {
                 var r = ToWindow(canvas, g.drawRect, world, cam, width, height);
@@ -50,6 +53,9 @@ public sealed class UiDrawer
             batch.End();
         }
     }
+
+    static void Begin(SpriteBatch batch)
+        => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
 
     /// <summary>A gold frame around the widget keyboard or gamepad navigation has chosen.</summary>
     void Highlight(SpriteBatch batch, Canvas canvas, Selectable s)
@@ -83,7 +89,7 @@ public sealed class UiDrawer
             img.GetRadialArc(out var start, out var sweep);
             batch.End();
             shapes.Pie(r, start, sweep, fill);
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            Begin(batch);
             return;
         }
         var fb = img.fillBounds;
@@ -100,12 +106,8 @@ public sealed class UiDrawer
                 sprite.Y + (int)MathF.Round((1f - fb.y - fb.height) * sprite.Height),
                 Math.Max(1, (int)MathF.Round(fb.width * sprite.Width)),
                 Math.Max(1, (int)MathF.Round(fb.height * sprite.Height)));
-            batch.End();
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
             batch.Draw(tex, new Vector2(part.X, part.Y), src, fill, 0f, Vector2.Zero,
                 new Vector2(part.Width / src.Width, part.Height / src.Height), SpriteEffects.None, 0f);
-            batch.End();
-            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             return;
         }
 

@@ -27,7 +27,7 @@ public sealed class WorldDrawer
         var renderers = registry.Renderers;
         float ppu = PixelsPerUnit(cam, height);
         var camPos = cam.transform.position;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Begin(batch);
         for (int i = 0; i < renderers.Count; i++)
         {
             switch (renderers[i])
@@ -37,6 +37,29 @@ public sealed class WorldDrawer
             }
         }
         batch.End();
+    }
+
+    static void Begin(SpriteBatch batch)
+        => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+
+    /// <summary>
+    /// An opaque plain rectangle is cleared into the frame rather than drawn: a software renderer fills it many times
+    /// faster, and it covers the same pixels (those whose centres lie inside it).
+    /// </summary>
+    static void ClearRect(SpriteBatch batch, Vector2 topLeft, Vector2 size, Microsoft.Xna.Framework.Color color, int width, int height)
+    {
+        int x0 = Math.Max(0, (int)MathF.Ceiling(topLeft.X - 0.5f));
+        int y0 = Math.Max(0, (int)MathF.Ceiling(topLeft.Y - 0.5f));
+        int x1 = Math.Min(width, (int)MathF.Ceiling(topLeft.X + size.X - 0.5f));
+        int y1 = Math.Min(height, (int)MathF.Ceiling(topLeft.Y + size.Y - 0.5f));
+        if (x1 <= x0 || y1 <= y0) return;
+        batch.End();
+        var device = batch.GraphicsDevice;
+        var full = device.Viewport;
+        device.Viewport = new Viewport(x0, y0, x1 - x0, y1 - y0);
+        device.Clear(color);
+        device.Viewport = full;
+        Begin(batch);
     }
 
     void DrawSprite(SpriteBatch batch, SpriteRenderer sr, System.Numerics.Vector3 camPos, float ppu, int width, int height)
@@ -59,8 +82,19 @@ public sealed class WorldDrawer
         float py = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
         var origin = new Vector2(px * sprite.Width, py * sprite.Height);
         float k = ppu / sprite.PixelsPerUnit;
-        batch.Draw(tex, pos, new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), Colors.Premultiplied(sr.color),
-            -t.rotation * MathF.PI / 180f, origin, new Vector2(MathF.Abs(scale.X) * k, MathF.Abs(scale.Y) * k), effects, 0f);
+        if (sr.color.a >= 1f && t.rotation == 0f && textures.IsPlainPixel(sprite))
+        {
+            var size = new Vector2(MathF.Abs(scale.X) * k, MathF.Abs(scale.Y) * k);
+            ClearRect(batch, pos - origin * size, size, Colors.Premultiplied(sr.color), width, height);
+            return;
+        }
+        // Only the part that is not transparent; the origin moves by what was cut from the side it is measured from.
+        var visible = textures.Visible(sprite);
+        if (visible.Width == 0) return;
+        float cutX = (effects & SpriteEffects.FlipHorizontally) != 0 ? sprite.X + sprite.Width - visible.Right : visible.X - sprite.X;
+        float cutY = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Y + sprite.Height - visible.Bottom : visible.Y - sprite.Y;
+        batch.Draw(tex, pos, visible, Colors.Premultiplied(sr.color),
+            -t.rotation * MathF.PI / 180f, origin - new Vector2(cutX, cutY), new Vector2(MathF.Abs(scale.X) * k, MathF.Abs(scale.Y) * k), effects, 0f);
     }
 
     void DrawText(SpriteBatch batch, WorldText wt, System.Numerics.Vector3 camPos, float ppu, int width, int height)

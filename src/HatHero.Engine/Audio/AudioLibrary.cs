@@ -5,7 +5,9 @@ namespace HatHero.Engine;
 /// <summary>
 /// The game's sounds by name: scores are registered at start-up, rendered once (on first use, or all together with
 /// <see cref="RenderAll"/>) and kept. A name nobody registered, or a score that fails to render, gives a short silent
-/// clip and one log line.
+/// clip and one log line. A window can have them made in the background instead (<see cref="RenderAllInBackground"/>):
+/// until a sound is made its clip is empty, so an effect asked for meanwhile is not heard and looping music starts
+/// as soon as its samples are in.
 /// </summary>
 public static class AudioLibrary
 {
@@ -16,13 +18,30 @@ public static class AudioLibrary
     {
         public Entry(string name, Score score)
         {
+            Name = name;
             Score = score;
-            Clip = new Lazy<AudioClip>(() => RenderSafely(name, score), LazyThreadSafetyMode.ExecutionAndPublication);
+            Clip = AudioClip.Pending(name, Synthesizer.SampleRate);
         }
 
+        public readonly string Name;
         public readonly Score Score;
-        public readonly Lazy<AudioClip> Clip;
+        public readonly AudioClip Clip;
+
+        public bool IsRendered => !Clip.IsPending;
+
+        /// <summary>Makes the samples unless made already; one thread at a time.</summary>
+        public AudioClip Render()
+        {
+            lock (this)
+            {
+                if (Clip.IsPending) Clip.Fill(RenderSafely(Name, Score));
+            }
+            return Clip;
+        }
     }
+
+    /// <summary>The background render under way, if any.</summary>
+    static Task? background;
 
     static readonly object Gate = new();
     static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -54,10 +73,13 @@ public static class AudioLibrary
     /// <summary>Whether the named sound has been rendered already.</summary>
     public static bool IsRendered(string name)
     {
-        lock (Gate) return entries.TryGetValue(name, out var e) && e.Clip.IsValueCreated;
+        lock (Gate) return entries.TryGetValue(name, out var e) && e.IsRendered;
     }
 
-    /// <summary>The clip of a registered sound, rendered now if it was not yet.</summary>
+    /// <summary>
+    /// The clip of a registered sound, rendered now if it was not yet; while a background render is under way, the
+    /// clip at once, filled when its turn comes.
+    /// </summary>
     public static AudioClip Get(string name)
     {
         name ??= "";
@@ -73,17 +95,34 @@ public static class AudioLibrary
                 return silent;
             }
         }
-        return entry.Clip.Value;
+        if (background is { IsCompleted: false }) return entry.Clip;
+        return entry.Render();
     }
 
-    /// <summary>Renders every registered sound not rendered yet, in parallel, and logs how long it took.</summary>
+    /// <summary>
+    /// Renders every registered sound not rendered yet, in parallel, and logs how long it took; returns at once while
+    /// a background render is under way.
+    /// </summary>
     public static void RenderAll()
     {
+        if (background is { IsCompleted: false }) return;
+        RenderPending();
+    }
+
+    /// <summary>Renders every registered sound not rendered yet on other threads; the game goes on meanwhile.</summary>
+    public static void RenderAllInBackground()
+    {
+        if (background is { IsCompleted: false }) return;
+        background = Task.Run(RenderPending);
+    }
+
+    static void RenderPending()
+    {
         Entry[] pending;
-        lock (Gate) pending = entries.Values.Where(e => !e.Clip.IsValueCreated).ToArray();
+        lock (Gate) pending = entries.Values.Where(e => !e.IsRendered).ToArray();
         if (pending.Length == 0) return;
         var watch = Stopwatch.StartNew();
-        Parallel.ForEach(pending, e => _ = e.Clip.Value);
+        Parallel.ForEach(pending, e => e.Render());
         Log.Info($"Rendered {pending.Length} sounds in {watch.ElapsedMilliseconds} ms");
     }
 

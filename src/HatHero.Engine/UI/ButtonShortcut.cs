@@ -6,9 +6,10 @@ namespace HatHero.Engine;
 /// </summary>
 public sealed class ButtonShortcut : Behaviour
 {
-    // One press serves one shortcut: the button it opens must not take the same press in the same frame (of the same
-    // game: frame numbers start again with every game a process runs).
-    static readonly Dictionary<string, (GameLoop loop, int frame)> UsedInFrame = new(StringComparer.Ordinal);
+    // One press serves one shortcut: the button it opens, or one it uncovers by closing a popup (Esc is both the pause
+    // and the cancel key), must not take the same press in the same frame (of the same game: frame numbers start again
+    // with every game a process runs).
+    static (GameLoop? loop, int frame) usedInFrame;
 
     public string buttonName = "Pause";
     public Button? target;
@@ -17,10 +18,10 @@ public sealed class ButtonShortcut : Behaviour
     {
         if (!Input.GetButtonDown(buttonName)) return;
         var loop = GameLoop.Current;
-        if (UsedInFrame.TryGetValue(buttonName, out var used) && ReferenceEquals(used.loop, loop) && used.frame == Time.frameCount) return;
+        if (ReferenceEquals(usedInFrame.loop, loop) && usedInFrame.frame == Time.frameCount) return;
         var b = target.IsAlive() ? target : GetComponent<Button>();
         if (b is null || !UINavigator.current.IsReachable(b)) return;
-        UsedInFrame[buttonName] = (loop, Time.frameCount);
+        usedInFrame = (loop, Time.frameCount);
         b.onClick.Invoke();
     }
 }

@@ -6,7 +6,8 @@ namespace HatHero.Engine;
 /// Keyboard and gamepad navigation of the UI: "UIUp/UIDown/UILeft/UIRight" move the selection to the nearest
 /// reachable widget in that direction, "Submit" presses it, left/right adjust a selected slider. Only widgets the
 /// pointer could reach count (so an open popup's dim layer keeps the selection on the popup), on navigable
-/// screen-space canvases. Using the pointer hides the selection until a navigation key is used again.
+/// screen-space canvases. When the chosen widget goes, the selection moves to the screen now in front (its default
+/// choice, else its top-left widget). Using the pointer hides the selection until a navigation key is used again.
 /// </summary>
 public sealed class UINavigator : IFrameSystem
 {
@@ -45,7 +46,13 @@ public sealed class UINavigator : IFrameSystem
         else if (Input.GetButtonDown("UIRight")) dir = new Vector2(1f, 0f);
         bool submit = Input.GetButtonDown("Submit");
 
-        if (selected is not null && (!selected.IsAlive() || !Reachable(selected))) Select(null);
+        // A chosen widget that goes (its panel closed, a popup covered it) hands the selection on to the screen now
+        // in front, so keyboard and gamepad players never lose it; the press that follows acts there.
+        if (selected is not null && (!selected.IsAlive() || !Reachable(selected)))
+        {
+            Collect();
+            Select(candidates.Count > 0 ? First() : null);
+        }
         if (dir == Vector2.Zero && !submit) return;
 
         Collect();

@@ -151,7 +151,7 @@ public static partial class MenuScenes
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
         ButtonAt(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
-            book.StageStartSetDown, Palette.Green);
+            book.StageStartSetDown, Palette.Green).defaultChoice = true;
 
         // The start panel.
         var start = UiKit.Panel(root.transform, "stageStartSet", anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(880f, 880f));
@@ -168,6 +168,7 @@ public static partial class MenuScenes
             alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Gold, outline: 4f);
         var go = ButtonAt(start.transform, hard ? "HardStartButton" : "NomalStartButton", "Start", UiKit.BottomLeft, new Vector2(60f, 60f), new Vector2(360f, 120f),
             () => book.StageStartPowerBtn(0), Palette.Green);
+        go.defaultChoice = true;
         UiKit.Image(go.transform, "Bolt", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(48f, 48f), color: Color.white, sprite: Icon("bolt"));
         ButtonAt(start.transform, hard ? "HardStartBack" : "NomalStartBack", "Back", UiKit.BottomRight, new Vector2(-60f, 60f), new Vector2(360f, 120f),
             book.StageStartSetDown, escape: true);

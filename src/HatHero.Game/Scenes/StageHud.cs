@@ -109,6 +109,7 @@ public static class StageHud
 
         var revive = UiKit.Button(p, "CoinContinueButton", "Revive", anchor: UiKit.TopCenter, position: new Vector2(-200f, -296f), size: new Vector2(360f, ButtonHeight), onClick: gm.CoinContinueButton);
         AddCost(revive, "DeathRevivePrice", gm.NeedCoin, Icon("coin"));
+        revive.defaultChoice = true;
         gm.coincontinuebtn = revive.gameObject;
 
         // The ad revive sits in a slot that goes for good once an ad revive was asked for.
@@ -168,6 +169,7 @@ public static class StageHud
 
         PowerRow(p, "Clear", -690f, gm, power);
         var save = UiKit.Button(p, "ClearSaveButton", "Save & exit", anchor: UiKit.BottomRight, position: new Vector2(-40f, 40f), size: new Vector2(380f, ButtonHeight), onClick: gm.SaveButtonDown, face: Palette.Green);
+        save.defaultChoice = true;
     }
 
     static void BuildCoinRevive(Transform canvas, StageRunCore gm, List<Text> wallet)
@@ -207,6 +209,7 @@ public static class StageHud
         watch.gameObject.SetActive(false);
         gm.ADPowerPopupBTN = watch.gameObject;
         var back = UiKit.Button(p, "ADPowerBackButton", "Back", anchor: UiKit.BottomRight, position: new Vector2(-40f, 40f), size: new Vector2(320f, ButtonHeight), onClick: gm.ADpowerSetButtonDown);
+        back.gameObject.AddComponent<ButtonShortcut>().buttonName = "Cancel";
     }
 
     /// <summary>A warning toast over the panels; it blocks nothing.</summary>
@@ -261,7 +264,11 @@ public static class StageHud
             var (name, label, click) = buttons[i];
             var b = UiKit.Button(panel, name, label, anchor: UiKit.TopCenter, position: new Vector2(0f, top - i * (ButtonHeight + 16f)), size: new Vector2(420f, ButtonHeight), onClick: click);
             // Esc closes the pause menu the way it opened it.
-            if (name == "ResumeButton") b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Pause";
+            if (name == "ResumeButton")
+            {
+                b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Pause";
+                b.defaultChoice = true;
+            }
             made[i] = b;
         }
         return made;
@@ -276,9 +283,12 @@ public static class StageHud
         UiKit.Image(button.transform, name + "Icon", anchor: UiKit.MiddleRight, position: new Vector2(-20f, 0f), size: new Vector2(44f, 44f), color: Color.white, sprite: icon);
     }
 
+    /// <summary>A popup's answer (the keys' first choice) on the left and its cancel (also Esc) on the right.</summary>
     static void TwoButtons(Transform panel, (string name, string label, Action click, Color face) left, (string name, string label, Action click, Color face) right)
     {
         var a = UiKit.Button(panel, left.name, left.label, anchor: UiKit.BottomLeft, position: new Vector2(40f, 40f), size: new Vector2(320f, ButtonHeight), onClick: left.click, face: left.face);
+        a.defaultChoice = true;
         var b = UiKit.Button(panel, right.name, right.label, anchor: UiKit.BottomRight, position: new Vector2(-40f, 40f), size: new Vector2(320f, ButtonHeight), onClick: right.click, face: right.face);
+        b.gameObject.AddComponent<ButtonShortcut>().buttonName = "Cancel";
     }
 }

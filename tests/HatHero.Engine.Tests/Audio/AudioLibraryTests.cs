@@ -39,6 +39,24 @@ public sealed class AudioLibraryTests : IDisposable
     }
 
     [Fact]
+    public void Made_in_the_background_a_sound_is_handed_out_at_once_and_looping_music_starts_once_its_samples_are_in()
+    {
+        AudioLibrary.Register("theme", ExampleScores.Theme());
+        AudioLibrary.RenderAllInBackground();
+        var theme = AudioLibrary.Get("theme");
+        var mixer = new AudioMixer(Synthesizer.SampleRate);
+        mixer.Play(theme, 1f, 1f, true, null);
+
+        Assert.True(SpinWait.SpinUntil(() => AudioLibrary.IsRendered("theme"), TimeSpan.FromSeconds(20)), "the theme was never made");
+        Assert.Same(theme, AudioLibrary.Get("theme"));
+        Assert.True(theme.length > 1f);
+        var second = new float[Synthesizer.SampleRate];
+        mixer.Render(second);
+        Assert.Equal(1, mixer.VoiceCount);
+        Assert.Contains(second, s => s != 0f);
+    }
+
+    [Fact]
     public void Registering_the_same_score_again_keeps_the_clip_and_a_new_score_replaces_it()
     {
         var score = ExampleScores.Coin();

@@ -93,6 +93,32 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_popup_that_opens_over_the_selection_takes_it_and_hands_it_back_when_it_closes()
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Menu");
+        UiFixture.Button("Top", canvas, new Vector2(0, 300), Size);
+        UiFixture.Button("Play", canvas, new Vector2(0, 0), Size).defaultChoice = true;
+        var popup = new GameObject("Popup", canvas.transform);
+        popup.AddComponent<RectTransform>();
+        UiFixture.Dim("Dim", popup.GetComponent<RectTransform>()!);
+        UiFixture.Button("Cancel", popup.GetComponent<RectTransform>()!, new Vector2(300, -200), Size);
+        UiFixture.Button("Ok", popup.GetComponent<RectTransform>()!, new Vector2(-300, -200), Size).defaultChoice = true;
+        popup.SetActive(false);
+        f.Game.RunFrame();
+        Press(f, "UIUp");
+        Assert.Equal("Play", Selected);
+
+        // No key in between: the open popup has the selection on its own default at once, and gives it back on closing.
+        popup.SetActive(true);
+        f.Game.RunFrame();
+        Assert.Equal("Ok", Selected);
+        popup.SetActive(false);
+        f.Game.RunFrame();
+        Assert.Equal("Play", Selected);
+    }
+
+    [Fact]
     public void Gameplay_canvases_are_left_out_and_a_shortcut_presses_only_an_uncovered_button()
     {
         using var f = new UiFixture();
