@@ -74,13 +74,7 @@ public class ADmobManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!SoleInstance.Claim(ref instance, this)) return;
         if (adReward == null) adReward = GetComponent<ADReward>();
         var settings = AdNetwork.Settings;
         if (string.IsNullOrEmpty(adUnitId)) adUnitId = settings.RewardedAdUnitId;
@@ -95,8 +89,7 @@ public class ADmobManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        instance = null;
+        if (!SoleInstance.Release(ref instance, this)) return;
         rewardedAd?.Destroy();
         interstitialAd?.Destroy();
     }

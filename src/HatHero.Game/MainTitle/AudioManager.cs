@@ -46,20 +46,11 @@ public class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!SoleInstance.Claim(ref instance, this)) return;
         Init();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     void Init()
     {

@@ -107,6 +107,19 @@ public partial class PlayerData
             map[store.GetString(keyKeys[i], "")] = LoadedValue.Clamped(starKeys[i], store.GetInt(starKeys[i], 0), 0, MostStars);
     }
 
+    /// <summary>One map's star records: the count, then each entry's key and stars by its place in the map's order.</summary>
+    static void SaveStars(KeyValueStore store, OrderedDictionary<string, int> map, string countKey, IndexedKeys keyKeys, IndexedKeys starKeys)
+    {
+        store.SetInt(countKey, map.Count);
+        int position = 0;
+        foreach (var entry in map)
+        {
+            store.SetString(keyKeys[position], entry.Key);
+            store.SetInt(starKeys[position], entry.Value);
+            position++;
+        }
+    }
+
     /// <summary>Writes the whole record in load order, then flushes the store.</summary>
     public void SavePlayerData()
     {
@@ -137,24 +150,10 @@ public partial class PlayerData
         for (int i = 0; i < ItemCatalogue.HeadItemSlots; i++)
             store.SetInt(UpgradeCountKeys[i], i < upgradeCounts.Count ? upgradeCounts[i] : 0);
 
-        store.SetInt(StageCountKey, stageStarCounts.Count);
-        int position = 0;
-        foreach (var entry in stageStarCounts)
-        {
-            store.SetString(StageKeyKeys[position], entry.Key);
-            store.SetInt(StageStarKeys[position], entry.Value);
-            position++;
-        }
+        SaveStars(store, stageStarCounts, StageCountKey, StageKeyKeys, StageStarKeys);
         store.SetInt(CurrentStageIndexKey, currentStageIndex);
 
-        store.SetInt(HardStageCountKey, HardstageStarCounts.Count);
-        position = 0;
-        foreach (var entry in HardstageStarCounts)
-        {
-            store.SetString(HardStageKeyKeys[position], entry.Key);
-            store.SetInt(HardStageStarKeys[position], entry.Value);
-            position++;
-        }
+        SaveStars(store, HardstageStarCounts, HardStageCountKey, HardStageKeyKeys, HardStageStarKeys);
         store.SetInt(CurrentHardStageIndexKey, currentHardStageIndex);
 
         store.Flush();

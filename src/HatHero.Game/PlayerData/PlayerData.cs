@@ -71,26 +71,14 @@ public partial class PlayerData : Behaviour
 
     protected override void Awake()
     {
-        if (instance == null)
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else
-        {
-            // A copy placed in a later scene: the live record stays as it is.
-            Destroy(gameObject);
-            return;
-        }
+        // A copy placed in a later scene goes: the live record stays as it is.
+        if (!SoleInstance.Claim(ref instance, this)) return;
         EnsureUpgradeSlots();
         LoadPlayerData();
         UpdateStagePower();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     /// <summary>Timed refill: one unit per frame at most, on real time, whatever the time scale.</summary>
     protected override void Update()
@@ -242,19 +230,9 @@ public partial class PlayerData : Behaviour
     public int GetHardStarCount(string selectedHardStage) => HardstageStarCounts.TryGetValue(selectedHardStage, out int stars) ? stars : 0;
 
     /// <summary>Keeps the best count: stores and saves only when it beats what is there.</summary>
-    public void UpdateStageStarCount(string selectedStage, int starCount)
-    {
-        if (stageStarCounts.TryGetValue(selectedStage, out int best) && best >= starCount) return;
-        stageStarCounts[selectedStage] = starCount;
-        SavePlayerData();
-    }
+    public void UpdateStageStarCount(string selectedStage, int starCount) => KeepBestStars(stageStarCounts, selectedStage, starCount);
 
-    public void UpdateHardStageStarCount(string selectedHardStage, int HardstarCount)
-    {
-        if (HardstageStarCounts.TryGetValue(selectedHardStage, out int best) && best >= HardstarCount) return;
-        HardstageStarCounts[selectedHardStage] = HardstarCount;
-        SavePlayerData();
-    }
+    public void UpdateHardStageStarCount(string selectedHardStage, int HardstarCount) => KeepBestStars(HardstageStarCounts, selectedHardStage, HardstarCount);
 
     public void SetStarCount(string selectedStage, int count)
     {
@@ -265,6 +243,13 @@ public partial class PlayerData : Behaviour
     public void SetHardStarCount(string selectedHardStage, int count)
     {
         HardstageStarCounts[selectedHardStage] = count;
+        SavePlayerData();
+    }
+
+    void KeepBestStars(OrderedDictionary<string, int> map, string stage, int starCount)
+    {
+        if (map.TryGetValue(stage, out int best) && best >= starCount) return;
+        map[stage] = starCount;
         SavePlayerData();
     }
 

@@ -18,20 +18,11 @@ public class LocaleManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!SoleInstance.Claim(ref instance, this)) return;
         StartCoroutine(InitializeLocale());
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     IEnumerator InitializeLocale()
     {

@@ -138,23 +138,9 @@ public class MainMenuManager : Behaviour
 
     // ----- Buttons -----
 
-    public void StartButtonDown()
-    {
-        Toggle(startMenuSet);
-        bool open = IsShown(startMenuSet);
-        ShowMainButtons(!open, withLevel: true);
-        SetShown(utilset, false);
-        PlayUi(UISfx.UI_ButtonDown);
-    }
+    public void StartButtonDown() => ToggleMenu(startMenuSet, withLevel: true);
 
-    public void GearButtonDown()
-    {
-        Toggle(gearMenuSet);
-        bool open = IsShown(gearMenuSet);
-        ShowMainButtons(!open, withLevel: false);
-        SetShown(utilset, false);
-        PlayUi(UISfx.UI_ButtonDown);
-    }
+    public void GearButtonDown() => ToggleMenu(gearMenuSet, withLevel: false);
 
     public void ADButtonDown()
     {
@@ -182,27 +168,9 @@ public class MainMenuManager : Behaviour
         PlayUi(UISfx.UI_ButtonDown);
     }
 
-    public void UtilLocalButtonDown()
-    {
-        if (!IsShown(LocalSet))
-        {
-            SetShown(LocalSet, true);
-            SetShown(GdprSet, false);
-        }
-        else SetShown(LocalSet, false);
-        PlayUi(UISfx.UI_ButtonDown);
-    }
+    public void UtilLocalButtonDown() => ToggleSubPanel(LocalSet, GdprSet);
 
-    public void UtilGdprButtonDown()
-    {
-        if (!IsShown(GdprSet))
-        {
-            SetShown(GdprSet, true);
-            SetShown(LocalSet, false);
-        }
-        else SetShown(GdprSet, false);
-        PlayUi(UISfx.UI_ButtonDown);
-    }
+    public void UtilGdprButtonDown() => ToggleSubPanel(GdprSet, LocalSet);
 
     public void UpgradeButtonDown()
     {
@@ -295,6 +263,27 @@ public class MainMenuManager : Behaviour
     }
 
     // ----- Pieces -----
+
+    /// <summary>Opens or closes the start or gear menu; the main buttons show only while it is closed.</summary>
+    void ToggleMenu(GameObject? menu, bool withLevel)
+    {
+        Toggle(menu);
+        ShowMainButtons(!IsShown(menu), withLevel);
+        SetShown(utilset, false);
+        PlayUi(UISfx.UI_ButtonDown);
+    }
+
+    /// <summary>Shows a hidden settings sub-panel and hides the other one, or hides a shown one.</summary>
+    void ToggleSubPanel(GameObject? panel, GameObject? other)
+    {
+        if (!IsShown(panel))
+        {
+            SetShown(panel, true);
+            SetShown(other, false);
+        }
+        else SetShown(panel, false);
+        PlayUi(UISfx.UI_ButtonDown);
+    }
 
     void ShowMainButtons(bool shown, bool withLevel)
     {
