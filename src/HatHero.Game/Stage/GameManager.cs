@@ -35,16 +35,9 @@ public class GameManager : StageRunCore
     protected internal override bool RecordsHardStars => StageMod == 1;
 
     protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
-    {
-        revive = ads.ADready;
-        power = ads.ADready || ads.ADready2;
-    }
+        => EitherAdButtons(ads, out revive, out power);
 
-    protected override void ShowPowerAd(ADmobManager ads)
-    {
-        if (ads.ADready) ads.ShowPowerRewardAd();
-        else if (ads.ADready2) ads.ShowPowerRewardAd_2();
-    }
+    protected override void ShowPowerAd(ADmobManager ads) => ShowEitherPowerAd(ads);
 
     public override void StopSpawning() => WaveSpawner.StopBothModes();
 }

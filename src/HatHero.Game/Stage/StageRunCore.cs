@@ -134,6 +134,20 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>Plays the ad that pays stage power.</summary>
     protected abstract void ShowPowerAd(ADmobManager ads);
 
+    /// <summary>The usual ad buttons: the revive while a rewarded ad is ready, the power while either ad is.</summary>
+    protected static void EitherAdButtons(ADmobManager ads, out bool revive, out bool power)
+    {
+        revive = ads.ADready;
+        power = ads.ADready || ads.ADready2;
+    }
+
+    /// <summary>The usual ad for power: the rewarded one when ready, else the interstitial when ready.</summary>
+    protected static void ShowEitherPowerAd(ADmobManager ads)
+    {
+        if (ads.ADready) ads.ShowPowerRewardAd();
+        else if (ads.ADready2) ads.ShowPowerRewardAd_2();
+    }
+
     /// <summary>Stops the wave spawners of this mode.</summary>
     public abstract void StopSpawning();
 

@@ -3,7 +3,7 @@ using HatHero.Engine;
 namespace HatHero.Game.Tests;
 
 /// <summary>Which run manager a <see cref="RunFixture"/> builds.</summary>
-public enum RunKind { Normal, HardMod, Hard }
+public enum RunKind { Normal, HardMod, Hard, Tutorial }
 
 /// <summary>
 /// A headless game whose scene "Run" holds a save record, a player, an optional ads stand-in and a run manager wired
@@ -119,7 +119,12 @@ internal sealed class RunFixture : IDisposable
         if (withHealth) Player.AddComponent<PlayerHP>();
 
         var go = new GameObject("GameManager");
-        Manager = kind == RunKind.Hard ? go.AddComponent<HardGameManager>() : go.AddComponent<GameManager>();
+        Manager = kind switch
+        {
+            RunKind.Hard => go.AddComponent<HardGameManager>(),
+            RunKind.Tutorial => go.AddComponent<TutorialManager>(),
+            _ => go.AddComponent<GameManager>(),
+        };
         if (kind == RunKind.HardMod) ((GameManager)Manager).StageMod = 1;
 
         Manager.menuSet = MenuSet = Hidden("menuSet");

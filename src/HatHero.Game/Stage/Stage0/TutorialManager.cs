@@ -51,16 +51,9 @@ public class TutorialManager : StageRunCore
     protected internal override bool KeepsPanelFlags => false;
 
     protected internal override void AdButtonStates(ADmobManager ads, out bool revive, out bool power)
-    {
-        revive = ads.ADready;
-        power = ads.ADready || ads.ADready2;
-    }
+        => EitherAdButtons(ads, out revive, out power);
 
-    protected override void ShowPowerAd(ADmobManager ads)
-    {
-        if (ads.ADready) ads.ShowPowerRewardAd();
-        else if (ads.ADready2) ads.ShowPowerRewardAd_2();
-    }
+    protected override void ShowPowerAd(ADmobManager ads) => ShowEitherPowerAd(ads);
 
     /// <summary>The tutorial has no waves to stop.</summary>
     public override void StopSpawning() { }
