@@ -18,6 +18,9 @@ internal static class HazardScores
     public const string Orb = Prefix + "Orb";
     public const string Laser = Prefix + "Laser";
     public const string RocCry = Prefix + "RocCry";
+    public const string TurretBullet = Prefix + "TurretBullet";
+    public const string WraithShot = Prefix + "WraithShot";
+    public const string ShadowOrb = Prefix + "ShadowOrb";
 
     public static IEnumerable<(string Name, Score Score)> All()
     {
@@ -32,6 +35,9 @@ internal static class HazardScores
         yield return (Orb, OrbScore());
         yield return (Laser, LaserScore());
         yield return (RocCry, RocCryScore());
+        yield return (TurretBullet, TurretBulletScore());
+        yield return (WraithShot, WraithShotScore());
+        yield return (ShadowOrb, ShadowOrbScore());
     }
 
     /// <summary>A heavy heave: a low grunt of noise and a falling square that rolls off.</summary>
@@ -87,4 +93,19 @@ internal static class HazardScores
     static Score RocCryScore() => new(
         new Voice(Wave.Square, "B6 380ms") { Duty = 0.25f, Sweep = -14, Vibrato = new(9f, 0.8f), Envelope = new(0.02f, 0.3f, 0.5f, 0.06f), Volume = 0.5f },
         new Voice(Wave.Noise, "C6 300ms") { Sweep = -6, Envelope = new(0.02f, 0.25f, 0.2f, 0.05f), Volume = 0.3f });
+
+    /// <summary>A dry metal pop, short enough to come several times a second.</summary>
+    static Score TurretBulletScore() => new(
+        new Voice(Wave.Square, "A5 50ms") { Duty = 0.25f, Sweep = -12, Envelope = Envelope.Percussive(0.05f), Volume = 0.5f },
+        new Voice(Wave.Noise, "C6 30ms") { Envelope = Envelope.Percussive(0.03f), Volume = 0.3f });
+
+    /// <summary>A hollow moan that bends down, with a breath of noise.</summary>
+    static Score WraithShotScore() => new(
+        new Voice(Wave.Triangle, "D5 260ms") { Sweep = -7, Vibrato = new(7f, 0.4f), Envelope = new(0.02f, 0.2f, 0.4f, 0.05f) },
+        new Voice(Wave.Noise, "E6 200ms") { Envelope = new(0.04f, 0.15f, 0.2f, 0.04f), Volume = 0.2f });
+
+    /// <summary>A low throb that swells and ebbs, like something rolling in the dark.</summary>
+    static Score ShadowOrbScore() => new(
+        new Voice(Wave.Square, "F2 420ms") { Duty = 0.5f, Vibrato = new(5f, 0.6f), Envelope = new(0.1f, 0.2f, 0.5f, 0.1f), Volume = 0.5f },
+        new Voice(Wave.Triangle, "F3 420ms") { Arpeggio = new[] { 0, 3 }, ArpeggioRate = 8f, Envelope = new(0.1f, 0.2f, 0.4f, 0.1f), Volume = 0.4f });
 }
