@@ -23,13 +23,15 @@ public static class FlownStage
     /// <summary>A tile's length in units: wider than the widest view, so two of them always cover it.</summary>
     const float TileLength = 20f;
 
-    /// <summary>The three cloud layers, far to near: sheet, height of the tile centre, speed and drawing order.</summary>
-    static readonly (string Sheet, float Y, float Speed, int Order)[] Layers =
+    /// <summary>The open sky's three cloud layers, far to near.</summary>
+    static readonly ScrollLayer[] Clouds =
     {
-        ("Stage/sky_far", 1.8f, 0.6f, -90),
-        ("Stage/sky_mid", 1.1f, 1.6f, -80),
-        ("Stage/sky_near", 0.4f, 3.2f, -70),
+        new("Stage/sky_far", 1.8f, 0.6f),
+        new("Stage/sky_mid", 1.1f, 1.6f),
+        new("Stage/sky_near", 0.4f, 3.2f),
     };
+    /// <summary>The drawing order of the farthest layer; each nearer one draws 10 above.</summary>
+    const int FarLayerOrder = -90;
 
     /// <summary>The ceiling, the floor and the two edges of the field.</summary>
     public static void BuildWorld(Transform world, StageLayout layout)
@@ -91,8 +93,11 @@ public static class FlownStage
         sr.sortingOrder = CelestialOrder;
 
         var tint = look.Night ? Palette.Pale.WithAlpha(0.75f) : Color.white;
-        foreach (var (sheet, y, speed, order) in Layers)
+        var layers = look.Scroll ?? Clouds;
+        for (int i = 0; i < layers.Length; i++)
         {
+            var (sheet, y, speed) = layers[i];
+            int order = FarLayerOrder + i * 10;
             var name = sheet[(sheet.LastIndexOf('/') + 1)..];
             var a = Tile(root, name + "A", sheet, new Vector2(0f, y), speed, order, tint);
             var b = Tile(root, name + "B", sheet, new Vector2(TileLength, y), speed, order, tint);

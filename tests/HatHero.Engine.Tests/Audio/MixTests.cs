@@ -91,6 +91,26 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void Sounds_played_one_after_another_reuse_the_voices_that_ended_and_allocate_nothing()
+    {
+        var mixer = new AudioMixer(Rate);
+        var clip = Constant("blip", 0.2f, 100);
+        var block = new float[256];
+        void Round()
+        {
+            for (int i = 0; i < 4; i++) mixer.Play(clip, 1f, 1f, false, null);
+            mixer.Render(block);
+            mixer.Stop(mixer.Play(clip, 1f, 1f, false, null));
+        }
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Round();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, mixer.VoiceCount);
+    }
+
+    [Fact]
     public void Voices_add_up_and_each_ends_with_its_clip()
     {
         var mixer = new AudioMixer(Rate);

@@ -42,6 +42,8 @@ public class SpawnerTests
             (typeof(SpawnerHardSt1), new[] { 10f, 20f, 30f, 45f }),
             (typeof(SpawnerSt2), new[] { 10f, 20f, 30f, 45f, 70f }),
             (typeof(SpawnerHardSt2), new[] { 10f, 20f, 30f, 45f, 70f }),
+            (typeof(SpawnerSt3), new[] { 10f, 20f, 35f, 55f, 70f }),
+            (typeof(SpawnerHardSt3), new[] { 10f, 20f, 35f, 55f, 70f }),
             (typeof(SpawnerSt4), new[] { 10f, 25f, 40f, 55f, 70f }),
             (typeof(SpawnerHardSt4), new[] { 10f, 25f, 40f, 55f, 70f }),
         };
