@@ -284,6 +284,21 @@ def shadow_orb(c, k):
         c.dot(8 + math.cos(ang) * 7, 8 + math.sin(ang) * 7, 'c')
 
 
+def slash(k):
+    """The demon's blade sweep, the fifth skill's hit box while it is shown: a crescent of light that flickers."""
+    c = Canvas(70, 84)
+    for r, mat in ((38 - k, 'red'), (33 - k, 'pale'), (29 - k, 'white')):
+        for a in range(40):
+            ang = math.pi * (0.55 + a / 40 * 0.9)
+            c.ellipse(56 + math.cos(ang) * r, 42 - math.sin(ang) * r, 2.2, 2.2, mat)
+    rnd = random.Random(k)
+    for _ in range(10):
+        ang = math.pi * rnd.uniform(0.55, 1.45)
+        r = rnd.uniform(20, 40)
+        c.dot(56 + math.cos(ang) * r, 42 - math.sin(ang) * r, 'y')
+    return c.render()
+
+
 # ----- the castle skyline: three tiles that wrap left to right, scrolled behind the flight -----
 
 def castle_tile(name, h, towers, wall_top, seed, tones, note):
@@ -361,6 +376,7 @@ def main():
     projectile('s5_bullet', 9, bullet, 'stage 5 turret bullet')
     projectile('s5_shot', 12, shot, 'stage 5 boss, second phase: the shot')
     projectile('s5_orb', 16, shadow_orb, 'stage 5 boss skill: the shadow orb that rolls out and back')
+    monster_strip('s5_slash', 70, 84, [slash(k) for k in range(3)], 'stage 5 boss, last phase: the blade sweep; frames: 3')
     castle()
     moon_pale()
 

@@ -19,6 +19,7 @@ public static class Stage5Templates
     public const string BulletSheet = "Monster/s5_bullet";
     public const string ShotSheet = "Monster/s5_shot";
     public const string OrbSheet = "Monster/s5_orb";
+    public const string SlashSheet = "Monster/s5_slash";
 
     /// <summary>The first phase: a gargoyle that charges with its claws.</summary>
     public static readonly Prefab Gargoyle = new("Gargoyle", go => Phase<Stage5p1Boss>(go, BossArt.Gargoyle, new Vector2(1.6f, 2.2f), -0.2f, 5f));
@@ -52,6 +53,11 @@ public static class Stage5Templates
         box.size = new Vector2(2.2f, 2.6f);
         box.isTrigger = true;
         hit.AddComponent<BossHitBox>();
+        // The sweep is seen while its box is live.
+        var sweep = hit.AddComponent<SpriteRenderer>();
+        sweep.sprite = SpriteLibrary.Get(SlashSheet + "/0");
+        sweep.sortingOrder = MonsterTemplates.EffectOrder;
+        hit.AddComponent<Animator>().runtimeAnimatorController = BossArt.Loop(SlashSheet, 3, 14f);
         hit.SetActive(false);
         boss.Sk4Collider = hit;
     });
