@@ -3,8 +3,9 @@ using HatHero.Engine;
 namespace HatHero.Game;
 
 /// <summary>
-/// The one-live-copy rule of the services that outlive scene loads: the first copy becomes the instance and is kept
-/// across loads, a later copy removes its own object, and only the copy held clears the instance when it goes.
+/// How the one-of-a-kind components keep their instance. The services that outlive scene loads: the first copy becomes
+/// the instance and is kept across loads, a later copy removes its own object. The helpers found on demand: the one in
+/// use, else the first in the scene, else a new one. Either way only the copy held clears the instance when it goes.
 /// </summary>
 internal static class SoleInstance
 {
@@ -19,6 +20,14 @@ internal static class SoleInstance
         instance = self;
         EngineObject.DontDestroyOnLoad(self.gameObject);
         return true;
+    }
+
+    /// <summary>The instance while it lives, else the first in the scene, else one on a new object of that name.</summary>
+    public static T FoundOrMade<T>(ref T? instance, string objectName) where T : Behaviour, new()
+    {
+        if (instance.IsAlive()) return instance;
+        instance = EngineObject.FindObjectOfType<T>() ?? new GameObject(objectName).AddComponent<T>();
+        return instance;
     }
 
     /// <summary>True when <paramref name="self"/> was the instance, which is now cleared.</summary>

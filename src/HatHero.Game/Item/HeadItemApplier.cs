@@ -10,15 +10,7 @@ public abstract class HeadItemApplier<TSelf> : Behaviour where TSelf : HeadItemA
 {
     static TSelf? _instance;
 
-    public static TSelf Instance
-    {
-        get
-        {
-            if (_instance.IsAlive()) return _instance;
-            _instance = FindObjectOfType<TSelf>() ?? new GameObject("HeadItem").AddComponent<TSelf>();
-            return _instance;
-        }
-    }
+    public static TSelf Instance => SoleInstance.FoundOrMade(ref _instance, "HeadItem");
 
     public string GetSkinNameForHeadItem(string HeadItemName) => ItemCatalogue.SkinNameFor(HeadItemName);
 
@@ -64,19 +56,7 @@ public abstract class HeadItemApplier<TSelf> : Behaviour where TSelf : HeadItemA
 
     /// <summary>The hat becomes the equipped one and the record is saved.</summary>
     protected static void StoreHeadItem(string HeadItemName)
-    {
-        var data = PlayerData.instance;
-        if (!data.IsAlive())
-        {
-            Log.Error($"PlayerData not found; head item {HeadItemName} not stored.");
-            return;
-        }
-        data.equippedHeadItem = HeadItemName;
-        data.SavePlayerData();
-    }
+        => EquippedRecord.Store("head item", HeadItemName, data => data.equippedHeadItem = HeadItemName);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref _instance, (TSelf)this);
 }

@@ -8,30 +8,9 @@ public class SkillMain : Behaviour
     static SkillMain? _instance;
 
     /// <summary>The one in use, else the first in the scene, else a new object "Skills" holding one.</summary>
-    public static SkillMain Instance
-    {
-        get
-        {
-            if (_instance.IsAlive()) return _instance;
-            _instance = FindObjectOfType<SkillMain>() ?? new GameObject("Skills").AddComponent<SkillMain>();
-            return _instance;
-        }
-    }
+    public static SkillMain Instance => SoleInstance.FoundOrMade(ref _instance, "Skills");
 
-    public void EquipSkill(string SkillsName)
-    {
-        var data = PlayerData.instance;
-        if (!data.IsAlive())
-        {
-            Log.Error($"PlayerData not found; skill {SkillsName} not stored.");
-            return;
-        }
-        data.equippedSkills = SkillsName;
-        data.SavePlayerData();
-    }
+    public void EquipSkill(string SkillsName) => EquippedRecord.Store("skill", SkillsName, data => data.equippedSkills = SkillsName);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref _instance, this);
 }

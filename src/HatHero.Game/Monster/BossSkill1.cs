@@ -25,11 +25,7 @@ public class BossSkill1 : HazardCore
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var touched = other.gameObject;
-        if (StruckOnPlayerLayer(touched, damageAmount))
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (VanishedOnPlayerLayer(touched, damageAmount)) return;
         if (OnLayer(touched, "Wall"))
         {
             Impact();

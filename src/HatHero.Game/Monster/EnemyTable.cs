@@ -47,12 +47,19 @@ public static class EnemyTable
         (typeof(SkyMonsterThrow), EnemyRole.Sky | EnemyRole.TimeDeath),
         (typeof(SkyMonsterBullet), EnemyRole.Sky | EnemyRole.TimeDeath),
         (typeof(SkyMonsterLaizer), EnemyRole.Sky | EnemyRole.TimeDeath),
+        // The stage-5 boss's summons: never parried.
+        (typeof(SkMonFollow), EnemyRole.Sky | EnemyRole.TimeDeath),
+        (typeof(SkMonNomal), EnemyRole.Sky | EnemyRole.TimeDeath),
+        (typeof(SkMonSpin), EnemyRole.Sky | EnemyRole.TimeDeath),
         // Bosses: never ended by the countdown; the parry hurts those of the walked stages.
         (typeof(Stage0Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage1Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage2Boss), EnemyRole.Boss | EnemyRole.Parry),
         (typeof(Stage3Boss), EnemyRole.Boss),
         (typeof(Stage4Boss), EnemyRole.Boss | EnemyRole.Parry),
+        (typeof(Stage5p1Boss), EnemyRole.Boss),
+        (typeof(Stage5p2Boss), EnemyRole.Boss),
+        (typeof(Stage5p3Boss), EnemyRole.Boss),
     };
 
     public static IReadOnlyList<(Type Type, EnemyRole Roles)> Rows => rows;

@@ -89,6 +89,14 @@ public abstract class HazardCore : Behaviour
         return true;
     }
 
+    /// <summary>A first strike on an object on the player's layer that removes the object at once; false for any other contact.</summary>
+    protected bool VanishedOnPlayerLayer(GameObject touched, int damage)
+    {
+        if (!StruckOnPlayerLayer(touched, damage)) return false;
+        Destroy(gameObject);
+        return true;
+    }
+
     /// <summary>
     /// A first strike on a collider tagged "Player": the hit sound, the body stopped with its impact animation, the
     /// hit and the hit flag. False, and nothing done, for any other contact.

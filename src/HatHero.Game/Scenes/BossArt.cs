@@ -12,6 +12,9 @@ public static class BossArt
     public const string Troll = "Boss/st1_troll";
     public const string Stag = "Boss/st2_stag";
     public const string Scorpion = "Boss/st4_scorpion";
+    public const string Gargoyle = "Boss/st5_gargoyle";
+    public const string Wraith = "Boss/st5_wraith";
+    public const string Demon = "Boss/st5_demon";
 
     public const string Boulder = "Boss/st1_boulder";
     public const string Rockfall = "Boss/st1_rockfall";
@@ -27,7 +30,13 @@ public static class BossArt
         [Troll] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
         [Stag] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("attack2", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
         [Scorpion] = new[] { ("idle", 2), ("run", 6), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) },
+        [Gargoyle] = PhaseRows,
+        [Wraith] = PhaseRows,
+        [Demon] = PhaseRows,
     };
+
+    /// <summary>The stage-5 phases fly: no run, and a third skill.</summary>
+    static (string Clip, int Count)[] PhaseRows => new[] { ("idle", 2), ("attack", 4), ("skill1", 4), ("skill2", 4), ("skill3", 4), ("die", 5), ("spawn", 4) };
 
     static readonly SheetControllers controllers = new();
 
@@ -48,14 +57,17 @@ public static class BossArt
 
     /// <summary>
     /// States Spawn (the default, and from anywhere on "BosSPWN"), Idle, Run ("BosMOV"), Attack ("BosATK"), Attack2
-    /// ("BosATK2", the sheets that have it), Skill1 ("BosSKL1") and Skill2 ("BosSKL2") once each, and Die ("BosDTH").
+    /// ("BosATK2"), Skill1 ("BosSKL1"), Skill2 ("BosSKL2") and Skill3 ("BosSKL3") once each, and Die ("BosDTH"); run,
+    /// the second attack and the third skill only on the sheets that have them.
     /// </summary>
     public static AnimatorController Boss(string sheet) => Cached(sheet, () =>
     {
         var c = new AnimatorController(sheet);
+        bool Has(string clip) => rows[sheet].Any(r => r.Clip == clip);
+        bool second = Has("attack2"), runs = Has("run"), third = Has("skill3");
         foreach (var t in new[] { "BosSPWN", "BosSKL1", "BosSKL2", "BosDTH" }) c.AddParameter(t, AnimatorControllerParameterType.Trigger);
-        bool second = rows[sheet].Any(r => r.Clip == "attack2");
-        c.AddParameter("BosMOV", AnimatorControllerParameterType.Bool);
+        if (third) c.AddParameter("BosSKL3", AnimatorControllerParameterType.Trigger);
+        if (runs) c.AddParameter("BosMOV", AnimatorControllerParameterType.Bool);
         c.AddParameter("BosATK", AnimatorControllerParameterType.Bool);
         if (second) c.AddParameter("BosATK2", AnimatorControllerParameterType.Bool);
 
@@ -66,33 +78,39 @@ public static class BossArt
         }
         var spawn = State("Spawn", "spawn", 6f, loop: false);
         var idle = State("Idle", "idle", 3f);
-        var run = State("Run", "run", 10f);
+        var run = runs ? State("Run", "run", 10f) : null;
         var attack = State("Attack", "attack", 8f);
         var attack2 = second ? State("Attack2", "attack2", 10f) : null;
         var skill1 = State("Skill1", "skill1", 8f, loop: false);
         var skill2 = State("Skill2", "skill2", 6f, loop: false);
+        var skill3 = third ? State("Skill3", "skill3", 6f, loop: false) : null;
         var die = State("Die", "die", 10f, loop: false);
         c.defaultState = spawn;
 
         c.AddAnyStateTransition(die).If("BosDTH");
         c.AddAnyStateTransition(spawn).If("BosSPWN");
         spawn.AddTransition(idle).WithExitTime(1f);
-        var calm = new[] { idle, run };
+        var calm = run is null ? new[] { idle } : new[] { idle, run };
         foreach (var from in calm)
         {
             from.AddTransition(skill1).If("BosSKL1");
             from.AddTransition(skill2).If("BosSKL2");
+            if (skill3 is not null) from.AddTransition(skill3).If("BosSKL3");
             from.AddTransition(attack).If("BosATK");
             if (attack2 is not null) from.AddTransition(attack2).If("BosATK2");
         }
         attack.AddTransition(skill1).If("BosSKL1");
         attack.AddTransition(skill2).If("BosSKL2");
-        idle.AddTransition(run).If("BosMOV");
-        run.AddTransition(idle).IfNot("BosMOV");
+        if (run is not null)
+        {
+            idle.AddTransition(run).If("BosMOV");
+            run.AddTransition(idle).IfNot("BosMOV");
+        }
         attack.AddTransition(idle).IfNot("BosATK");
         attack2?.AddTransition(idle).IfNot("BosATK2");
         skill1.AddTransition(idle).WithExitTime(1f);
         skill2.AddTransition(idle).WithExitTime(1f);
+        skill3?.AddTransition(idle).WithExitTime(1f);
         return c;
     });
 

@@ -140,7 +140,7 @@ public static class BossTemplates
     /// solid capsule (standing on the sheet's bottom row), the boss component, the damage-number anchor and the effect
     /// holder. Returns the component, half the frame's size in units and the capsule.
     /// </summary>
-    static (T Boss, Vector2 Half, CapsuleCollider2D Capsule) BossBody<T>(GameObject go, string sheet, Vector2 bodySize, float bodyX, AnimatorController controller)
+    internal static (T Boss, Vector2 Half, CapsuleCollider2D Capsule) BossBody<T>(GameObject go, string sheet, Vector2 bodySize, float bodyX, AnimatorController controller)
         where T : BossCore, new()
     {
         go.tag = "Monster";
@@ -170,7 +170,7 @@ public static class BossTemplates
         return (boss, half, capsule);
     }
 
-    static void Hazard(GameObject go, string sheet, AnimatorController controller, string sound, float gravity, float mass)
+    internal static void Hazard(GameObject go, string sheet, AnimatorController controller, string sound, float gravity, float mass)
     {
         go.layer = MonsterTemplates.ProjectileLayer;
         var sprite = go.AddComponent<SpriteRenderer>();
@@ -201,7 +201,7 @@ public static class BossTemplates
         spike.moveSpeed = speed;
     }
 
-    static void Circle(GameObject go, float radius)
+    internal static void Circle(GameObject go, float radius)
     {
         var shape = go.AddComponent<CircleCollider2D>();
         shape.radius = radius;

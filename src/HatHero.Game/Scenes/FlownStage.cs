@@ -5,8 +5,9 @@ namespace HatHero.Game;
 
 /// <summary>
 /// What a flown stage has instead of ground: a field the size of the camera's view, which stays still, between a
-/// ceiling and a floor tagged "Ground" (the sky monsters' moves end on them), a "Wall" at the left edge through which
-/// the sky monsters leave, and a right edge that stops the player and the player's throws but lets the monsters in.
+/// ceiling and a floor tagged "Ground" (the sky monsters' moves end on them), edges that keep the player in view (and
+/// stop its throws at the right) but let the monsters through, and a "Wall" out of view to the left through which the
+/// sky monsters leave.
 /// The sky scrolls behind in layers of tiles (<see cref="BGFlymap"/>).
 /// </summary>
 public static class FlownStage
@@ -23,13 +24,15 @@ public static class FlownStage
     /// <summary>A tile's length in units: wider than the widest view, so two of them always cover it.</summary>
     const float TileLength = 20f;
 
-    /// <summary>The three cloud layers, far to near: sheet, height of the tile centre, speed and drawing order.</summary>
-    static readonly (string Sheet, float Y, float Speed, int Order)[] Layers =
+    /// <summary>The open sky's three cloud layers, far to near.</summary>
+    static readonly ScrollLayer[] Clouds =
     {
-        ("Stage/sky_far", 1.8f, 0.6f, -90),
-        ("Stage/sky_mid", 1.1f, 1.6f, -80),
-        ("Stage/sky_near", 0.4f, 3.2f, -70),
+        new("Stage/sky_far", 1.8f, 0.6f),
+        new("Stage/sky_mid", 1.1f, 1.6f),
+        new("Stage/sky_near", 0.4f, 3.2f),
     };
+    /// <summary>The drawing order of the farthest layer; each nearer one draws 10 above.</summary>
+    const int FarLayerOrder = -90;
 
     /// <summary>The ceiling, the floor and the two edges of the field.</summary>
     public static void BuildWorld(Transform world, StageLayout layout)
@@ -37,9 +40,12 @@ public static class FlownStage
         float width = layout.HalfWidth * 2f + 8f;
         Solid(world, "SkyFloor", "Ground", GameLayers.Ground, new Vector2(0f, -Thickness / 2f), new Vector2(width, Thickness));
         Solid(world, "SkyCeiling", "Ground", GameLayers.Ground, new Vector2(0f, FieldHeight + Thickness / 2f), new Vector2(width, Thickness));
-        // Past the view's left edge: the sky monsters that reach it are gone.
-        Solid(world, "WallLeft", "Wall", GameLayers.Wall, new Vector2(-layout.HalfWidth - 1.5f, FieldHeight / 2f), new Vector2(2f, FieldHeight + 2f));
-        // At the view's right edge, untagged: the monsters pass it on their way in; the player and its throws stop there.
+        // Out of view to the left, beyond a laser's reach from the view's edge, so that no monster in sight meets it
+        // with its laser: the sky monsters that reach it are gone.
+        float exit = layout.HalfWidth + SkyTemplates.LaserReach + 1.5f;
+        Solid(world, "WallLeft", "Wall", GameLayers.Wall, new Vector2(-exit - 1f, FieldHeight / 2f), new Vector2(2f, FieldHeight + 2f));
+        // At the view's edges, untagged: the monsters pass them; the player stops there, and its throws at the right.
+        Solid(world, "EdgeLeft", "Untagged", GameLayers.Wall, new Vector2(-layout.HalfWidth - 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
         Solid(world, "EdgeRight", "Untagged", GameLayers.Wall, new Vector2(layout.HalfWidth + 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
     }
 
@@ -91,8 +97,11 @@ public static class FlownStage
         sr.sortingOrder = CelestialOrder;
 
         var tint = look.Night ? Palette.Pale.WithAlpha(0.75f) : Color.white;
-        foreach (var (sheet, y, speed, order) in Layers)
+        var layers = look.Scroll ?? Clouds;
+        for (int i = 0; i < layers.Length; i++)
         {
+            var (sheet, y, speed) = layers[i];
+            int order = FarLayerOrder + i * 10;
             var name = sheet[(sheet.LastIndexOf('/') + 1)..];
             var a = Tile(root, name + "A", sheet, new Vector2(0f, y), speed, order, tint);
             var b = Tile(root, name + "B", sheet, new Vector2(TileLength, y), speed, order, tint);

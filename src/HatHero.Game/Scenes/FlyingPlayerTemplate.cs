@@ -32,24 +32,13 @@ public static class FlyingPlayerTemplate
         box.size = BodySize;
         box.offset = new Vector2(0f, BodySize.Y / 2f + 0.05f);
 
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.initialSkinName = ItemCatalogue.SkinNameFor("ballcap");
-        skeleton.sortingOrder = PlayerTemplate.SortingOrder;
-        var anchor = go.AddComponent<HatAnchor>();
-        anchor.body = body;
-        anchor.skeleton = skeleton;
+        PlayerTemplate.WearHat(go, body);
 
         var flyer = go.AddComponent<PlayerFlyController>();
         flyer.atkingPoint = PlayerTemplate.Point(go, "AtkingPoint", new Vector2(0.6f, 0.5f));
         flyer.skillingPoint = PlayerTemplate.Point(go, "SkillingPoint", new Vector2(0f, 0.5f));
 
-        var hp = go.AddComponent<PlayerHP>();
-        var flash = GameObject.Create("DmgEffect", go.transform, new Vector3(0f, 0.6f, 0f));
-        var flashRenderer = flash.AddComponent<SpriteRenderer>();
-        flashRenderer.sprite = PlayerLook.Picture("Player/HitBurst");
-        flashRenderer.sortingOrder = PlayerTemplate.SortingOrder + 2;
-        flash.SetActive(false);
-        hp.DmgEffect = flash;
+        PlayerTemplate.AddHealth(go, 0.6f);
         return go;
     }
 

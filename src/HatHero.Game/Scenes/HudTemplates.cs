@@ -23,19 +23,30 @@ public static class HudTemplates
     /// </summary>
     public static readonly Prefab Coin = new("Coin", go =>
     {
+        CoinBody(go, gravity: 2f, trigger: false);
+        go.AddComponent<CurrencyItem>();
+    });
+
+    /// <summary>
+    /// A coin's body on the coin layer (23): its spinning picture, a small body with the given gravity, and a wider
+    /// pickup trigger on the default layer that the player meets.
+    /// </summary>
+    internal static void CoinBody(GameObject go, float gravity, bool trigger)
+    {
         go.layer = GameLayers.Coin;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.sprite = PlayerLook.Picture("Player/Coin");
         renderer.sortingOrder = PlayerTemplate.SortingOrder - 2;
         go.AddComponent<Animator>().runtimeAnimatorController = PlayerLook.Coin;
         var rigid = go.AddComponent<Rigidbody2D>();
-        rigid.gravityScale = 2f;
+        rigid.gravityScale = gravity;
         rigid.freezeRotation = true;
-        go.AddComponent<CircleCollider2D>().radius = 0.15f;
+        var body = go.AddComponent<CircleCollider2D>();
+        body.radius = 0.15f;
+        body.isTrigger = trigger;
         var pickup = new GameObject("Pickup", go.transform);
         var area = pickup.AddComponent<CircleCollider2D>();
         area.radius = 0.35f;
         area.isTrigger = true;
-        go.AddComponent<CurrencyItem>();
-    });
+    }
 }

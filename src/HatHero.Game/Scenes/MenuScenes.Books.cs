@@ -118,7 +118,8 @@ public static partial class MenuScenes
             pictures[i] = picture.gameObject;
             var text = UiKit.Rect(page.transform, "StageInPageText" + i, anchor: UiKit.TopCenter, position: new Vector2(0f, -24f), size: new Vector2(820f, 72f)).gameObject;
             UiKit.Label(text.transform, "Title", pages[i].Title, fontSize: UIStyle.SubheadingSize, anchor: UiKit.TopCenter, position: Vector2.Zero, size: new Vector2(720f, 72f), alignment: TextAnchor.MiddleCenter, bold: true, color: UIStyle.Outline);
-            var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -550f), new Vector2(760f, 90f), Palette.Dark);
+            // The line under the picture has the page's width and room for two lines above the stars.
+            var line = Body(text.transform, "Text", pages[i].Text, UiKit.TopCenter, new Vector2(0f, -536f), new Vector2(840f, 72f), Palette.Dark);
             line.bold = false;
             foreach (var part in new[] { frames[i]!, pictures[i]!, text }) part.SetActive(i == 0);
             texts[i] = text;
@@ -130,7 +131,7 @@ public static partial class MenuScenes
         var stars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiKit.Image(page.transform, "StarSlot" + i, anchor: UiKit.TopCenter, position: new Vector2((i - 1) * 110f, -644f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 1));
+            var slot = UiKit.Image(page.transform, "StarSlot" + i, anchor: UiKit.TopCenter, position: new Vector2((i - 1) * 110f, -654f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 1));
             var star = UiKit.Image(slot.transform, "Star" + i, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(96f, 96f), color: Color.white, sprite: Icon("star", 0));
             star.gameObject.SetActive(false);
             stars[i] = star.gameObject;

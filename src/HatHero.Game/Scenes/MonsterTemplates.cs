@@ -200,6 +200,13 @@ public static class MonsterTemplates
 
     static Prefab MakeProjectile(string name, string sheet, float radius) => new(name, go =>
     {
+        ProjectileBody(go, sheet, radius);
+        go.AddComponent<MonThrowSkill>();
+    });
+
+    /// <summary>A projectile's picture, animation and trigger circle on the projectile layer, without gravity.</summary>
+    internal static void ProjectileBody(GameObject go, string sheet, float radius)
+    {
         go.layer = ProjectileLayer;
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.sortingOrder = ProjectileOrder;
@@ -211,6 +218,5 @@ public static class MonsterTemplates
         var shape = go.AddComponent<CircleCollider2D>();
         shape.radius = radius;
         shape.isTrigger = true;
-        go.AddComponent<MonThrowSkill>();
-    });
+    }
 }

@@ -43,12 +43,7 @@ public static class PlayerTemplate
         steps.loop = true;
         steps.clip = AudioLibrary.Get(PlayerLook.FootstepSound);
 
-        var skeleton = go.AddComponent<SkeletonAnimation>();
-        skeleton.initialSkinName = ItemCatalogue.SkinNameFor("ballcap");
-        skeleton.sortingOrder = SortingOrder;
-        var anchor = go.AddComponent<HatAnchor>();
-        anchor.body = body;
-        anchor.skeleton = skeleton;
+        WearHat(go, body);
 
         var controller = go.AddComponent<PlayerController>();
         controller.jumpPower = JumpPower;
@@ -58,16 +53,33 @@ public static class PlayerTemplate
         controller.atkingPoint = Point(go, "AtkingPoint", new Vector2(0.7f, 0.55f));
         controller.skillingPoint = Point(go, "SkillingPoint", new Vector2(0f, 0.5f));
 
+        AddHealth(go, 0.55f);
+
+        controller.playerEFF = CreateJumpDust(position);
+        return go;
+    }
+
+    /// <summary>The hat's skeleton over the body, with the anchor that keeps the hat on the head frame by frame.</summary>
+    internal static void WearHat(GameObject go, SpriteRenderer body)
+    {
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.initialSkinName = ItemCatalogue.SkinNameFor("ballcap");
+        skeleton.sortingOrder = SortingOrder;
+        var anchor = go.AddComponent<HatAnchor>();
+        anchor.body = body;
+        anchor.skeleton = skeleton;
+    }
+
+    /// <summary>The player's health, with its hit flash at <paramref name="flashY"/> over the feet.</summary>
+    internal static void AddHealth(GameObject go, float flashY)
+    {
         var hp = go.AddComponent<PlayerHP>();
-        var flash = GameObject.Create("DmgEffect", go.transform, new Vector3(0f, 0.55f, 0f));
+        var flash = GameObject.Create("DmgEffect", go.transform, new Vector3(0f, flashY, 0f));
         var flashRenderer = flash.AddComponent<SpriteRenderer>();
         flashRenderer.sprite = PlayerLook.Picture("Player/HitBurst");
         flashRenderer.sortingOrder = SortingOrder + 2;
         flash.SetActive(false);
         hp.DmgEffect = flash;
-
-        controller.playerEFF = CreateJumpDust(position);
-        return go;
     }
 
     internal static Transform Point(GameObject owner, string name, Vector2 at) => GameObject.Create(name, owner.transform, new Vector3(at, 0f)).transform;

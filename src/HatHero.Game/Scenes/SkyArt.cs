@@ -15,7 +15,7 @@ public static class SkyArt
 
     static readonly (string Clip, int Count)[] RocRows = { ("idle", 2), ("attack", 4), ("skill1", 4), ("skill2", 4), ("die", 5), ("spawn", 4) };
 
-    static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+    static readonly SheetControllers controllers = new();
 
     /// <summary>The first frame and count of one animation of the roc's sheet.</summary>
     public static (int First, int Count) RocClip(string clip)
@@ -85,22 +85,5 @@ public static class SkyArt
         return c;
     });
 
-    /// <summary>A plain loop over every frame of a strip.</summary>
-    public static AnimatorController Loop(string sheet, int frames, float fps) => Cached(sheet, () =>
-    {
-        var c = new AnimatorController(sheet);
-        c.defaultState = c.AddState("Loop", new AnimationClip(sheet + "/loop", MonsterArt.Frames(sheet, 0, frames), fps));
-        return c;
-    });
-
-    static AnimatorController Cached(string sheet, Func<AnimatorController> build)
-    {
-        lock (controllers)
-        {
-            if (controllers.TryGetValue(sheet, out var known)) return known;
-            var made = build();
-            if (SpriteLibrary.Has(sheet)) controllers[sheet] = made;
-            return made;
-        }
-    }
+    static AnimatorController Cached(string sheet, Func<AnimatorController> build) => controllers.Get(sheet, build);
 }

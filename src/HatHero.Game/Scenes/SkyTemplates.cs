@@ -31,35 +31,23 @@ public static class SkyTemplates
     /// <summary>The thrower's feather: it flies on the thrower's push and passes through the sky's floor and ceiling.</summary>
     public static readonly Prefab Feather = new("Feather", go =>
     {
-        Projectile(go, SkyArt.Feather, 0.4f);
+        MonsterTemplates.ProjectileBody(go, SkyArt.Feather, 0.4f);
+        Voice(go, HazardScores.Feather);
         go.AddComponent<MonThrowSkill>();
     });
 
     /// <summary>The shooter's orb: it aims itself at the player once and flies straight.</summary>
     public static readonly Prefab Orb = new("Orb", go =>
     {
-        Projectile(go, SkyArt.Orb, 0.36f);
+        MonsterTemplates.ProjectileBody(go, SkyArt.Orb, 0.36f);
+        Voice(go, HazardScores.Orb);
         go.AddComponent<MonBulletSkill>().floatSpeed = 5f;
     });
 
     /// <summary>A coin that a sky monster drops: it flies at the player, who picks it up by touching it.</summary>
     public static readonly Prefab Coin = new("SkyCoin", go =>
     {
-        go.layer = GameLayers.Coin;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = PlayerLook.Picture("Player/Coin");
-        renderer.sortingOrder = PlayerTemplate.SortingOrder - 2;
-        go.AddComponent<Animator>().runtimeAnimatorController = PlayerLook.Coin;
-        var rigid = go.AddComponent<Rigidbody2D>();
-        rigid.gravityScale = 0f;
-        rigid.freezeRotation = true;
-        var body = go.AddComponent<CircleCollider2D>();
-        body.radius = 0.15f;
-        body.isTrigger = true;
-        var pickup = new GameObject("Pickup", go.transform);
-        var area = pickup.AddComponent<CircleCollider2D>();
-        area.radius = 0.35f;
-        area.isTrigger = true;
+        HudTemplates.CoinBody(go, gravity: 0f, trigger: true);
         go.AddComponent<CurrencyItemSky>().floatSpeed = 4f;
     });
 
@@ -86,6 +74,7 @@ public static class SkyTemplates
         var hudpos = new GameObject("HudPos", go.transform);
         hudpos.transform.localPosition = new Vector3(0f, half.Y * 0.6f, 0f);
         MonsterTemplates.Effect(go.transform);
+        Voice(go, HazardScores.RocCry);
         var boss = go.AddComponent<Stage3Boss>();
         boss.hudDamageText = HudTemplates.DamageText;
         boss.hudpos = hudpos.transform;
@@ -153,10 +142,11 @@ public static class SkyTemplates
         var art = beam.AddComponent<SpriteRenderer>();
         art.sprite = SpriteLibrary.Get(SkyArt.Laser + "/0");
         art.sortingOrder = MonsterTemplates.ProjectileOrder;
-        beam.AddComponent<Animator>().runtimeAnimatorController = SkyArt.Loop(SkyArt.Laser, 3, 14f);
+        beam.AddComponent<Animator>().runtimeAnimatorController = BossArt.Loop(SkyArt.Laser, 3, 14f);
         var box = beam.AddComponent<BoxCollider2D>();
         box.size = new Vector2(LaserReach, 0.2f);
         box.isTrigger = true;
+        Voice(beam, HazardScores.Laser);
         beam.SetActive(false);
         monster.MonATKCollier = beam;
         return monster;
@@ -172,18 +162,12 @@ public static class SkyTemplates
         return monster;
     }
 
-    static void Projectile(GameObject go, string sheet, float radius)
+    /// <summary>The object's own sound, played as it comes into play and whenever it is shown again.</summary>
+    static void Voice(GameObject go, string sound)
     {
-        go.layer = MonsterTemplates.ProjectileLayer;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = MonsterTemplates.ProjectileOrder;
-        sprite.sprite = SpriteLibrary.Get(sheet + "/0");
-        go.AddComponent<Animator>().runtimeAnimatorController = MonsterArt.Projectile(sheet);
-        var body = go.AddComponent<Rigidbody2D>();
-        body.gravityScale = 0f;
-        body.freezeRotation = true;
-        var shape = go.AddComponent<CircleCollider2D>();
-        shape.radius = radius;
-        shape.isTrigger = true;
+        var voice = go.AddComponent<AudioSource>();
+        voice.playOnAwake = false;
+        voice.clip = AudioLibrary.Contains(sound) ? AudioLibrary.Get(sound) : null;
+        go.AddComponent<HazardSound>();
     }
 }

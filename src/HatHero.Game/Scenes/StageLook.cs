@@ -19,4 +19,9 @@ public sealed record StageLook
     public float CelestialScale { get; init; } = 1f;
     public string? Clouds { get; init; }
     public Color? HorizonGlow { get; init; }
+    /// <summary>A flown stage's scrolling layers, far to near; none: the open sky's clouds.</summary>
+    public ScrollLayer[]? Scroll { get; init; }
 }
+
+/// <summary>One scrolling layer of a flown stage: its sheet, the height of its tile's centre and its speed leftward.</summary>
+public readonly record struct ScrollLayer(string Sheet, float Y, float Speed);

@@ -15,7 +15,7 @@ public static partial class StageRecords
     // Made on first use: the records sit in several files, whose static fields start in no fixed order.
     static StageRecord[]? all;
 
-    public static IReadOnlyList<StageRecord> All => all ??= new[] { Stage0, Stage1, Stage2, Stage3, Stage4, StageHard1, StageHard2, StageHard3, StageHard4 };
+    public static IReadOnlyList<StageRecord> All => all ??= new[] { Stage0, Stage1, Stage2, Stage3, Stage4, Stage5, StageHard1, StageHard2, StageHard3, StageHard4, StageHard5 };
 
     /// <summary>The hard stages' red accent over the horizon.</summary>
     static Color RedGlow => Palette.Red.WithAlpha(0.35f);

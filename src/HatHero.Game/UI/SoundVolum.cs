@@ -41,19 +41,20 @@ public class SoundVolum : Behaviour
 
     public void OnSliderbgmChanged(float value)
     {
-        if (audioManager == null) return;
-        float volume = Volume(value);
-        audioManager.UpdateBgmVolume(volume);
-        KeyValueStore.Shared.SetFloat(BgmVolumeKey, volume);
-        KeyValueStore.Shared.Flush();
+        if (audioManager != null) SetVolume(value, audioManager.UpdateBgmVolume, BgmVolumeKey);
     }
 
     public void OnSlidersfxChanged(float value)
     {
-        if (audioManager == null) return;
+        if (audioManager != null) SetVolume(value, audioManager.UpdateSfxVolume, SfxVolumeKey);
+    }
+
+    /// <summary>A slider moved: the safe volume goes to the sound service and into the store, flushed.</summary>
+    static void SetVolume(float value, Action<float> apply, string key)
+    {
         float volume = Volume(value);
-        audioManager.UpdateSfxVolume(volume);
-        KeyValueStore.Shared.SetFloat(SfxVolumeKey, volume);
+        apply(volume);
+        KeyValueStore.Shared.SetFloat(key, volume);
         KeyValueStore.Shared.Flush();
     }
 

@@ -43,6 +43,8 @@ public class StageBookTests
     [InlineData(false, 1, 0, false, 0, null)]
     [InlineData(true, 0, 5, true, 0, "stageHard1")]
     [InlineData(true, 3, 4, false, 4, null)]
+    [InlineData(false, 5, 12, true, 7, "stage5")]
+    [InlineData(true, 4, 5, true, 0, "stageHard5")]
     public void The_start_costs_five_power_saved_at_once(bool hard, int index, int power, bool started, int left, string? scene)
     {
         using var menu = new MenuGame();
@@ -103,10 +105,8 @@ public class StageBookTests
 
     [Theory]
     // hard book, picked index: stages the build does not have (yet)
-    [InlineData(false, 5)]
     [InlineData(false, 6)]
     [InlineData(false, 9)]
-    [InlineData(true, 4)]
     [InlineData(true, 5)]
     [InlineData(true, -1)]
     public void A_stage_without_its_scene_refuses_costs_nothing_and_says_so(bool hard, int index)
@@ -133,16 +133,16 @@ public class StageBookTests
     public void A_stage_registered_later_starts_from_the_same_button()
     {
         using var menu = new MenuGame();
-        menu.Data.SaveStageIndex(5);
+        menu.Data.SaveStageIndex(6);
         menu.Data.StagePower = 10;
         menu.Normal.StageStartPowerBtn(0);
         Assert.Equal(10, menu.Data.StagePower);
 
-        menu.Game.Loop.Scenes.Register("stage5", _ => new GameObject("Stage5Marker"));
+        menu.Game.Loop.Scenes.Register("stage100", _ => new GameObject("Stage100Marker"));
         menu.Normal.StageStartPowerBtn(0);
 
         Assert.Equal(5, menu.Data.StagePower);
-        menu.RunUntilScene("stage5");
+        menu.RunUntilScene("stage100");
     }
 
     [Theory]

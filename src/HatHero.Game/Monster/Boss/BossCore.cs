@@ -49,6 +49,9 @@ public abstract class BossCore : Behaviour, IEnemyTarget
     /// <summary>Seconds from the death to the removal.</summary>
     protected virtual float RemoveAfterDeath => RemoveDelay;
 
+    /// <summary>The hit points at or below which the boss's fight ends; 0 for a boss that fights to its death.</summary>
+    protected virtual int EndAt => 0;
+
     /// <summary>The hit points the boss starts with, from its run manager; none keeps the template's.</summary>
     protected virtual int? StartHp() => FindObjectOfType<GameManager>()?.BossHP;
 
@@ -120,10 +123,10 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         if (originalMaterial.IsAlive()) originalMaterial.color = color;
     }
 
-    /// <summary>The death check, each frame while alive: at no hit points left the boss dies once.</summary>
+    /// <summary>The death check, each frame while alive: at <see cref="EndAt"/> hit points or fewer the boss dies once.</summary>
     protected void DeathMon()
     {
-        if (isDestroyed || hp > 0) return;
+        if (isDestroyed || hp > EndAt) return;
         isDestroyed = true;
         ReportDeath();
         MonsterKit.Play(BaseSfx.MonsterDie);
@@ -134,6 +137,14 @@ public abstract class BossCore : Behaviour, IEnemyTarget
         OnDeath();
         Destroy(gameObject, RemoveAfterDeath);
     }
+
+    protected void Trigger(string name)
+    {
+        if (anim.IsAlive()) anim.SetTrigger(name);
+    }
+
+    /// <summary>The next decision in [2, 3] s.</summary>
+    protected void ThinkAgain() => Invoke(nameof(Think), Rng.Range(2f, 3f));
 
     /// <summary>What else the boss ends at its death.</summary>
     protected virtual void OnDeath() { }

@@ -129,14 +129,6 @@ public abstract class ChasingBossCore : BossCore
         if (BossATKCollider.IsAlive()) BossATKCollider.SetActive(shown);
     }
 
-    protected void Trigger(string name)
-    {
-        if (anim.IsAlive()) anim.SetTrigger(name);
-    }
-
-    /// <summary>The next decision in [2, 3] s.</summary>
-    protected void ThinkAgain() => Invoke(nameof(Think), Rng.Range(2f, 3f));
-
     /// <summary>
     /// Throws a skill object from <see cref="Skill1Point"/> toward the player's side: with no player nothing is
     /// taken; a player straight above gets no push.
