@@ -62,6 +62,8 @@ public static class TutorialScene
         StringTables.Add(Table, "Go", "Let's go!", "시작!");
         StringTables.Add(Table, "Leave", "Leave", "나가기");
         StringTables.Add(Table, "Free", "Free", "무료");
+        StringTables.Add(Table, "DeathHint", "Revive for coins or an ad, retry for free, or leave with what you earned.",
+            "코인이나 광고로 부활하거나, 무료로 다시 하거나, 얻은 것을 가지고 나가세요.");
         StringTables.Add(Table, "BossZone", "Boss time", "보스 시간");
         StringTables.Add(Table, "RewardHint", "Three stars on the first try earn a reward!", "처음 별 세 개를 받으면 보상이 있어요!");
         StringTables.Add(Table, "Mastered", "Already mastered: the boss coins only.", "이미 마스터했어요: 보스 코인만 받아요.");
@@ -106,6 +108,7 @@ public static class TutorialScene
             if (GameObject.FindIncludingInactive(name)?.GetComponent<Text>() is { } cost) Localize(cost, "Free");
             GameObject.FindIncludingInactive(name + "Icon")?.SetActive(false);
         }
+        if (GameObject.FindIncludingInactive("DeathHint")?.GetComponent<Text>() is { } hint) Localize(hint, "DeathHint");
     }
 
     static string Say(string key) => Localization.Get(Table, key);
