@@ -5,8 +5,9 @@ namespace HatHero.Game;
 
 /// <summary>
 /// What a flown stage has instead of ground: a field the size of the camera's view, which stays still, between a
-/// ceiling and a floor tagged "Ground" (the sky monsters' moves end on them), a "Wall" at the left edge through which
-/// the sky monsters leave, and a right edge that stops the player and the player's throws but lets the monsters in.
+/// ceiling and a floor tagged "Ground" (the sky monsters' moves end on them), edges that keep the player in view (and
+/// stop its throws at the right) but let the monsters through, and a "Wall" out of view to the left through which the
+/// sky monsters leave.
 /// The sky scrolls behind in layers of tiles (<see cref="BGFlymap"/>).
 /// </summary>
 public static class FlownStage
@@ -39,9 +40,12 @@ public static class FlownStage
         float width = layout.HalfWidth * 2f + 8f;
         Solid(world, "SkyFloor", "Ground", GameLayers.Ground, new Vector2(0f, -Thickness / 2f), new Vector2(width, Thickness));
         Solid(world, "SkyCeiling", "Ground", GameLayers.Ground, new Vector2(0f, FieldHeight + Thickness / 2f), new Vector2(width, Thickness));
-        // Past the view's left edge: the sky monsters that reach it are gone.
-        Solid(world, "WallLeft", "Wall", GameLayers.Wall, new Vector2(-layout.HalfWidth - 1.5f, FieldHeight / 2f), new Vector2(2f, FieldHeight + 2f));
-        // At the view's right edge, untagged: the monsters pass it on their way in; the player and its throws stop there.
+        // Out of view to the left, beyond a laser's reach from the view's edge, so that no monster in sight meets it
+        // with its laser: the sky monsters that reach it are gone.
+        float exit = layout.HalfWidth + SkyTemplates.LaserReach + 1.5f;
+        Solid(world, "WallLeft", "Wall", GameLayers.Wall, new Vector2(-exit - 1f, FieldHeight / 2f), new Vector2(2f, FieldHeight + 2f));
+        // At the view's edges, untagged: the monsters pass them; the player stops there, and its throws at the right.
+        Solid(world, "EdgeLeft", "Untagged", GameLayers.Wall, new Vector2(-layout.HalfWidth - 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
         Solid(world, "EdgeRight", "Untagged", GameLayers.Wall, new Vector2(layout.HalfWidth + 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
     }
 
@@ -83,8 +87,12 @@ public static class FlownStage
             for (int row = 0; row < 3; row++)
                 StageBackdrop.Quad(sky, $"SkySeam{i}_{row}", new Vector2(0f, top - bandHeight + 0.1f + row * 0.22f), new Vector2(half.X * 2f, (3 - row) / (float)Sprite.DefaultPixelsPerUnit), bands[i + 1], SkyOrder);
         }
+        // The glow sits on the cloud sea's far edge, so it shows above the clouds.
         if (look.HorizonGlow is { } glow)
-            StageBackdrop.Quad(sky, "HorizonGlow", new Vector2(0f, -half.Y + 1.2f), new Vector2(half.X * 2f, 2.4f), glow, SkyOrder + 1);
+        {
+            StageBackdrop.Quad(sky, "HorizonGlow", new Vector2(0f, -half.Y + 2.9f), new Vector2(half.X * 2f, 1.6f), glow, SkyOrder + 1);
+            StageBackdrop.Quad(sky, "HorizonGlowEdge", new Vector2(0f, -half.Y + 3.95f), new Vector2(half.X * 2f, 0.5f), glow.WithAlpha(glow.a * 0.5f), SkyOrder + 1);
+        }
         if (look.Night) Stars(sky, half);
         var celestial = GameObject.Create("Celestial", sky, new Vector3(look.CelestialAt, 0f));
         celestial.transform.localScale = new Vector3(look.CelestialScale, look.CelestialScale, 1f);

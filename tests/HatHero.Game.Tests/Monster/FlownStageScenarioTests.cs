@@ -35,7 +35,9 @@ public class FlownStageScenarioTests
         var pilot = new Pilot(game, player);
 
         // The countdown: first hiding under the ceiling so the waves fill up, then sweeping the sky.
-        var seen = new Dictionary<SkyMonsterCore, bool>();
+        var seen = new Dictionary<SkyMonsterCore, (bool Dying, float X)>();
+        // The view ends at the field's half width; a monster is out of it once its body is past that by a unit.
+        float viewEdge = record.Layout.HalfWidth + 1f;
         int exits = 0, highest = 0;
         while (gm.GetPlayTime() > 0f)
         {
@@ -46,7 +48,7 @@ public class FlownStageScenarioTests
             Assert.True(gm.currentMonsterCount <= gm.maxMonsterCount);
             highest = Math.Max(highest, gm.currentMonsterCount);
             if (gm.GetPlayTime() > 0f) Assert.Empty(EngineObject.FindObjectsOfType<Stage3Boss>());
-            exits += Track(seen);
+            exits += Track(seen, viewEdge);
         }
         int countAtEnd = gm.currentMonsterCount;
         Console.WriteLine($"{scene}: {seen.Count} placed, {gm.KillCount} killed, {exits} left, {countAtEnd} at the end, highest {highest}");
@@ -94,22 +96,29 @@ public class FlownStageScenarioTests
             .Concat(EngineObject.FindObjectsOfType<SkyMonsterBullet>())
             .Concat(EngineObject.FindObjectsOfType<SkyMonsterLaizer>());
 
-    /// <summary>Counts the monsters that left since the last frame: gone while alive and not dying.</summary>
-    static int Track(Dictionary<SkyMonsterCore, bool> seen)
+    /// <summary>
+    /// Counts the monsters that left since the last frame: gone while alive and not dying. Each left out of view, its
+    /// laser too: the last place it was seen is past the view's left edge.
+    /// </summary>
+    static int Track(Dictionary<SkyMonsterCore, (bool Dying, float X)> seen, float viewEdge)
     {
         int exits = 0;
-        foreach (var (monster, dying) in seen.ToArray())
+        foreach (var (monster, last) in seen.ToArray())
         {
             if (monster.IsAlive())
             {
-                seen[monster] = monster.IsGone;
+                seen[monster] = (monster.IsGone, monster.transform.position.X);
                 continue;
             }
-            if (!dying) exits++;
-            seen[monster] = true;
+            if (!last.Dying)
+            {
+                exits++;
+                Assert.True(last.X < -viewEdge, $"a monster left in view at x {last.X}");
+            }
+            seen[monster] = (true, last.X);
         }
         foreach (var monster in SkyMonsters())
-            seen.TryAdd(monster, monster.IsGone);
+            seen.TryAdd(monster, (monster.IsGone, monster.transform.position.X));
         return exits;
     }
 
