@@ -12,7 +12,7 @@ public sealed class Shapes : IDisposable
 {
     const int CornerTextureRadius = 64;
     readonly GraphicsDevice device;
-    readonly BasicEffect effect;
+    BasicEffect? effect;
     readonly VertexPositionColor[] fan = new VertexPositionColor[3 * 96];
     readonly Dictionary<int, Texture2D> corners = new();
 
@@ -22,7 +22,6 @@ public sealed class Shapes : IDisposable
         Pixel = new Texture2D(device, 1, 1);
         Pixel.SetData(new[] { XnaColor.White });
         Corner = MakeCorner(device, CornerTextureRadius);
-        effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
     }
 
     public Texture2D Pixel { get; }
@@ -105,6 +104,8 @@ public sealed class Shapes : IDisposable
             fan[n++] = new VertexPositionColor(new Vector3(c.X + MathF.Cos(a1) * rx, c.Y - MathF.Sin(a1) * ry, 0f), color);
         }
         var vp = device.Viewport;
+        // Made on the first pie: compiling its shader is a cost the start-up need not pay.
+        var effect = this.effect ??= new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
         effect.View = Matrix.Identity;
         effect.World = Matrix.Identity;
@@ -123,7 +124,7 @@ public sealed class Shapes : IDisposable
         Corner.Dispose();
         foreach (var t in corners.Values) t.Dispose();
         corners.Clear();
-        effect.Dispose();
+        effect?.Dispose();
     }
 }
 

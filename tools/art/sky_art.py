@@ -154,15 +154,17 @@ def roc(c, anim, i):
     cy = c.h / 2 + 6 + p['bob']
 
     def wing(dx, dy, mat, scale):
+        # a fan of long feathers from the shoulder, raised by the pose's wing value
         a = p['wing']
         root = (cx + 6 + dx, cy - 6 + dy)
-        tip = (root[0] + 28 * scale, root[1] - 34 * a * scale)
-        mid = (root[0] + 22 * scale, root[1] - 14 * a * scale + 8)
-        c.poly([root, tip, (tip[0] + 6, tip[1] + 8), mid, (root[0] + 4, root[1] + 12)], mat)
-        for f in range(4):  # feather tips
-            t = 0.55 + f * 0.12
-            fx, fy = root[0] + (tip[0] - root[0]) * t, root[1] + (tip[1] - root[1]) * t
-            c.line(fx, fy, fx + 4, fy + 7, 'pale', dot=True)
+        base = math.atan2(-a * 1.1, 1.0) - 0.15
+        for f in range(6):
+            ang = base + (f - 1) * 0.16
+            length = (30 - abs(f - 2) * 3) * scale
+            tip = (root[0] + math.cos(ang) * length, root[1] + math.sin(ang) * length)
+            c.line(root[0], root[1], tip[0], tip[1], mat, width=5)
+            c.line((root[0] + tip[0]) / 2, (root[1] + tip[1]) / 2, tip[0], tip[1], 'pale', dot=True)
+        c.ellipse(root[0] + 4, root[1] + 2, 8 * scale, 6 * scale, mat)  # the shoulder
 
     wing(6, -2, 'blue', 0.9)
     c.ellipse(cx + 10, cy + 6, 10, 6, 'sky')  # tail fan

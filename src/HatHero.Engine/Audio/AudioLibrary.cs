@@ -122,7 +122,9 @@ public static class AudioLibrary
         lock (Gate) pending = entries.Values.Where(e => !e.IsRendered).ToArray();
         if (pending.Length == 0) return;
         var watch = Stopwatch.StartNew();
-        Parallel.ForEach(pending, e => e.Render());
+        // Half the processors at most, so that a background render leaves the game's own start-up room to run.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(pending, options, e => e.Render());
         Log.Info($"Rendered {pending.Length} sounds in {watch.ElapsedMilliseconds} ms");
     }
 

@@ -37,31 +37,45 @@ public static class SpriteLibrary
     }
 
     /// <summary>
-    /// Loads every "Art/*.txt" resource of the assembly. A map that does not parse is logged with its line numbers and
-    /// skipped. Returns how many sheets were added or replaced.
+    /// Loads every "Art/*.txt" resource of the assembly, parsing them side by side and adding them in resource order.
+    /// A map that does not parse is logged with its line numbers and skipped. Returns how many sheets were added or
+    /// replaced.
     /// </summary>
     public static int LoadFrom(Assembly assembly)
     {
-        int loaded = 0;
+        var found = new List<(string Sheet, string Resource, string Text)>();
         foreach (var resource in assembly.GetManifestResourceNames())
         {
             if (!resource.StartsWith(ResourcePrefix, StringComparison.Ordinal) || !resource.EndsWith(ResourceSuffix, StringComparison.Ordinal))
                 continue;
-            var sheet = resource[ResourcePrefix.Length..^ResourceSuffix.Length];
-            string text;
             try
             {
                 using var stream = assembly.GetManifestResourceStream(resource);
                 if (stream is null) continue;
                 using var reader = new StreamReader(stream, Encoding.UTF8);
-                text = reader.ReadToEnd();
+                found.Add((resource[ResourcePrefix.Length..^ResourceSuffix.Length], resource, reader.ReadToEnd()));
             }
             catch (IOException e)
             {
                 Log.Error($"Sprite sheet {resource}: cannot read ({e.Message})");
-                continue;
             }
-            if (TryAddSheet(sheet, text, resource)) loaded++;
+        }
+        var maps = new PixelMap?[found.Count];
+        var errors = new string?[found.Count];
+        Parallel.For(0, found.Count, i =>
+        {
+            try { maps[i] = PixelMapParser.Parse(found[i].Text, found[i].Resource); }
+            catch (PixelMapException e) { errors[i] = e.Message; }
+        });
+        int loaded = 0;
+        for (int i = 0; i < found.Count; i++)
+        {
+            if (maps[i] is { } map)
+            {
+                AddSheet(found[i].Sheet, map);
+                loaded++;
+            }
+            else Log.Error(errors[i]!);
         }
         return loaded;
     }

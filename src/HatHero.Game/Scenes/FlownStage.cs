@@ -87,8 +87,12 @@ public static class FlownStage
             for (int row = 0; row < 3; row++)
                 StageBackdrop.Quad(sky, $"SkySeam{i}_{row}", new Vector2(0f, top - bandHeight + 0.1f + row * 0.22f), new Vector2(half.X * 2f, (3 - row) / (float)Sprite.DefaultPixelsPerUnit), bands[i + 1], SkyOrder);
         }
+        // The glow sits on the cloud sea's far edge, so it shows above the clouds.
         if (look.HorizonGlow is { } glow)
-            StageBackdrop.Quad(sky, "HorizonGlow", new Vector2(0f, -half.Y + 1.2f), new Vector2(half.X * 2f, 2.4f), glow, SkyOrder + 1);
+        {
+            StageBackdrop.Quad(sky, "HorizonGlow", new Vector2(0f, -half.Y + 2.9f), new Vector2(half.X * 2f, 1.6f), glow, SkyOrder + 1);
+            StageBackdrop.Quad(sky, "HorizonGlowEdge", new Vector2(0f, -half.Y + 3.95f), new Vector2(half.X * 2f, 0.5f), glow.WithAlpha(glow.a * 0.5f), SkyOrder + 1);
+        }
         if (look.Night) Stars(sky, half);
         var celestial = GameObject.Create("Celestial", sky, new Vector3(look.CelestialAt, 0f));
         celestial.transform.localScale = new Vector3(look.CelestialScale, look.CelestialScale, 1f);

@@ -69,7 +69,8 @@ public static class StageHud
         gm.timeText = UiKit.HudText(clock.transform, "timeText", RunClock(gm.stageClearTime), anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(240f, 76f), alignment: TextAnchor.MiddleCenter);
 
         var bossBar = UiKit.Rect(hud, "BossHpbar", anchor: UiKit.TopCenter, position: new Vector2(0f, -104f), size: new Vector2(760f, 56f));
-        UiKit.Label(bossBar.transform, "BossLabel", "BOSS", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(110f, 56f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Red, outline: UIStyle.HudOutline);
+        // Light on its dark outline, as the other HUD texts: red would sink into the red and purple skies.
+        UiKit.Label(bossBar.transform, "BossLabel", "BOSS", fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: Vector2.Zero, size: new Vector2(110f, 56f), alignment: TextAnchor.MiddleLeft, bold: true, color: UIStyle.TextColor, outline: UIStyle.HudOutline);
         gm.BossHpbarFill = UiKit.Bar(bossBar.transform, "BossHpbarBack", anchor: UiKit.MiddleRight, position: Vector2.Zero, size: new Vector2(640f, 40f), fill: Palette.Red);
         gm.BossHpbar = bossBar.gameObject;
         bossBar.gameObject.AddComponent<BossBarRise>().fill = gm.BossHpbarFill;

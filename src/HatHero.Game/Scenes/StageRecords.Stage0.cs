@@ -10,7 +10,7 @@ public static partial class StageRecords
     {
         HalfWidth = 24f,
         PlayerSpawn = new Vector2(-20f, 1f),
-        BossSpawn = new Vector2(18f, 1.8f),
+        BossSpawn = new Vector2(15.5f, 1.8f),
         // A ledge over the dummies to drop from for a parry.
         Platforms = new[] { new PlatformSpot(-3f, 2.5f, 4) },
         Props = new[]
@@ -34,7 +34,7 @@ public static partial class StageRecords
         Run = new StageRun
         {
             ClearTime = 600f, MaxMonsterCount = 0,
-            BossHP = 60, BosscoinsAdd = 50, BonuscoinsAdd = 50,
+            BossHP = 40, BosscoinsAdd = 50, BonuscoinsAdd = 50,
             Star1 = 1000, Star2 = 1150, Star3 = 1250,
         },
         Pool = new StagePool

@@ -20,7 +20,7 @@ public static class TutorialScene
 
     /// <summary>The guide sign's place, and the boss-time zone's.</summary>
     public const float SignAt = -15.5f;
-    public const float ZoneAt = 11f;
+    public const float ZoneAt = 9f;
 
     const float ZoneWidth = 1.5f;
     const float ZoneHeight = 10f;
@@ -61,6 +61,9 @@ public static class TutorialScene
         StringTables.Add(Table, "Next", "Next", "다음");
         StringTables.Add(Table, "Go", "Let's go!", "시작!");
         StringTables.Add(Table, "Leave", "Leave", "나가기");
+        StringTables.Add(Table, "Free", "Free", "무료");
+        StringTables.Add(Table, "DeathHint", "Revive for coins or an ad, retry for free, or leave with what you earned.",
+            "코인이나 광고로 부활하거나, 무료로 다시 하거나, 얻은 것을 가지고 나가세요.");
         StringTables.Add(Table, "BossZone", "Boss time", "보스 시간");
         StringTables.Add(Table, "RewardHint", "Three stars on the first try earn a reward!", "처음 별 세 개를 받으면 보상이 있어요!");
         StringTables.Add(Table, "Mastered", "Already mastered: the boss coins only.", "이미 마스터했어요: 보스 코인만 받아요.");
@@ -91,7 +94,21 @@ public static class TutorialScene
             InstructionPanels(tutorial);
             ClearNotes(tutorial);
             tutorial.powercontinuebtn = gm.powercontinueBTN;
+            FreeRetryLabels();
         }
+    }
+
+    /// <summary>Until the tutorial has a star its retry costs nothing, and the retry buttons say so.</summary>
+    static void FreeRetryLabels()
+    {
+        var data = PlayerData.instance;
+        if (data == null || data.GetStarCount(TutorialManager.StarKey) >= 1) return;
+        foreach (var name in new[] { "PauseRetryCost", "DeathRetryCost" })
+        {
+            if (GameObject.FindIncludingInactive(name)?.GetComponent<Text>() is { } cost) Localize(cost, "Free");
+            GameObject.FindIncludingInactive(name + "Icon")?.SetActive(false);
+        }
+        if (GameObject.FindIncludingInactive("DeathHint")?.GetComponent<Text>() is { } hint) Localize(hint, "DeathHint");
     }
 
     static string Say(string key) => Localization.Get(Table, key);
@@ -179,10 +196,10 @@ public static class TutorialScene
         state.ScoreSet = panels[3];
         state.UtilSet = panels[4];
 
-        // Under the pause button: leave the tutorial without saving a clear.
+        // Under the kill counter: leave the tutorial without saving a clear.
         var hud = UiKit.Canvas("TutorialHud", 1);
         hud.navigable = false;
-        var leave = UiKit.Button(hud.transform, "NonSaveBTN", Say("Leave"), anchor: UiKit.TopRight, position: new Vector2(-24f, -146f), size: new Vector2(200f, 80f), onClick: gm.MenuButton);
+        var leave = UiKit.Button(hud.transform, "NonSaveBTN", Say("Leave"), anchor: UiKit.TopLeft, position: new Vector2(28f, -222f), size: new Vector2(200f, 72f), onClick: gm.MenuButton);
         LocalizeButton(leave, "Leave");
         state.NonSaveBTN = leave.gameObject;
         state.TutorialSet = set;

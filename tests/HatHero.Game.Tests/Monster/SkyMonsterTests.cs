@@ -223,4 +223,57 @@ public class SkyMonsterTests
         Assert.Equal(0, stage.Gm.currentMonsterCount);
         Assert.Equal(1, stage.Gm.KillCount);
     }
+
+    [Theory]
+    // the hop's direction draw (0 up, 1 down), the time within which the hop is over
+    [InlineData(0, 0.95f, 1.05f)]
+    // Down toward the ground, 0.9 units below the body: the touch ends it early.
+    [InlineData(1, 0.3f, 0.8f)]
+    public void A_hop_ends_after_a_second_or_at_once_on_touching_the_ground(int direction, float endsFrom, float endsBy)
+    {
+        using var stage = SkyStage();
+        Rng.Use(new HopDraws(direction));
+        var gull = Place(stage, SkyTemplates.Gull, 8f, 1.2f);
+        var body = gull.GetComponent<Rigidbody2D>()!;
+        Assert.True(stage.Game.RunUntil(() => body.velocity.Y != 0f, 3f));
+        float start = Time.time;
+        Assert.Equal(direction == 0 ? 1f : -1f, MathF.Sign(body.velocity.Y));
+
+        Assert.True(stage.Game.RunUntil(() => body.velocity.Y == 0f, 1.5f));
+
+        Assert.InRange(Time.time - start, endsFrom, endsBy);
+        Assert.True(gull.transform.position.Y > 0f, $"the gull sank to {gull.transform.position.Y}");
+    }
+
+    [Fact]
+    public void A_monster_flying_through_the_player_hurts_it_once_and_flies_on()
+    {
+        using var stage = SkyStage();
+        var player = stage.Player!.transform.position;
+        var bird = Place(stage, SkyTemplates.Sparrow, player.X + 1.5f, player.Y);
+
+        stage.RunSeconds(2f);
+
+        Assert.Equal(19, stage.Gm.playerHP);
+        Assert.True(bird.IsAlive());
+        Assert.True(bird.transform.position.X < player.X - 1.5f);
+        Assert.Equal(-bird.GetComponent<SkyMonsterNomal>()!.moveSpeed, bird.GetComponent<Rigidbody2D>()!.velocity.X, 3);
+    }
+
+    /// <summary>The first decision is a hop in the given direction; every later one hovers.</summary>
+    sealed class HopDraws(int direction) : Random(12345)
+    {
+        bool decided;
+
+        public override int Next(int minValue, int maxValue)
+        {
+            if (minValue == -1 && maxValue == 3)
+            {
+                if (decided) return 0;
+                decided = true;
+                return -1;
+            }
+            return minValue == 0 && maxValue == 2 ? direction : base.Next(minValue, maxValue);
+        }
+    }
 }

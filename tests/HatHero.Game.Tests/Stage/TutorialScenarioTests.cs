@@ -43,6 +43,8 @@ public class TutorialScenarioTests
         Assert.Equal(power, data.StagePower);
         Assert.Equal(1f, Time.timeScale);
         game.RunFrames(2);
+        // With the save record there as the stage is built, the retry buttons say it is free.
+        Assert.Equal("Free", game.FindObject("PauseRetryCost")!.GetComponent<Text>()!.text);
         StepThroughPanels(game);
 
         var gm = TutorialManager.gm!;
@@ -169,6 +171,7 @@ public class TutorialScenarioTests
         Assert.False(game.FindObject("TutorialSet")!.activeSelf);
         Assert.False(game.FindObject("NonSaveBTN")!.activeSelf);
         power = data.StagePower;
+        Assert.Equal("5", game.FindObject("PauseRetryCost")!.GetComponent<Text>()!.text);
         game.Click("PauseButton");
         game.Click("PauseRetryButton");
         Assert.True(game.FindObject("powerSet")!.activeSelf);
