@@ -19,6 +19,9 @@ public static class FlownStage
     public static Vector2 CameraAt => new(0f, FieldHeight / 2f);
 
     const float Thickness = 1f;
+
+    /// <summary>How far below the ceiling the player stops: the HUD's top band covers that strip of the view.</summary>
+    public const float HudBand = 1.4f;
     const int SkyOrder = -100;
     const int CelestialOrder = -96;
     /// <summary>A tile's length in units: wider than the widest view, so two of them always cover it.</summary>
@@ -47,6 +50,8 @@ public static class FlownStage
         // At the view's edges, untagged: the monsters pass them; the player stops there, and its throws at the right.
         Solid(world, "EdgeLeft", "Untagged", GameLayers.Wall, new Vector2(-layout.HalfWidth - 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
         Solid(world, "EdgeRight", "Untagged", GameLayers.Wall, new Vector2(layout.HalfWidth + 0.5f, FieldHeight / 2f), new Vector2(1f, FieldHeight + 2f));
+        // Under the HUD's top band, so the hearts and the timer never hide the player.
+        Solid(world, "EdgeTop", "Untagged", GameLayers.Wall, new Vector2(0f, FieldHeight - HudBand + Thickness / 2f), new Vector2(width, Thickness));
     }
 
     static void Solid(Transform world, string name, string tag, int layer, Vector2 at, Vector2 size)

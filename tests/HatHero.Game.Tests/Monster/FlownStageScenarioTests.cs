@@ -12,6 +12,36 @@ public class FlownStageScenarioTests
     public static TheoryData<string> Scenes => new() { "stage3", "stageHard3" };
 
     [Theory]
+    [InlineData("stage3")]
+    [InlineData("stage5")]
+    public void The_flyer_stops_under_the_huds_top_band_and_above_the_floor(string scene)
+    {
+        using var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            StartScene = scene,
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                StageTestScenes.AddMissingNeighbours(loop);
+            },
+        });
+        game.RunFrame();
+        var player = GameObject.FindWithTag("Player")!;
+        var body = player.GetComponent<Collider2D>()!;
+
+        game.Hold("Jump");
+        game.RunSeconds(4f);
+        game.Release("Jump");
+        float top = body.bounds.max.Y;
+        Assert.InRange(top, FlownStage.FieldHeight - FlownStage.HudBand - 0.5f, FlownStage.FieldHeight - FlownStage.HudBand);
+
+        game.Hold("Down");
+        game.RunSeconds(6f);
+        game.Release("Down");
+        Assert.InRange(body.bounds.min.Y, -0.05f, 0.5f);
+    }
+
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void The_flyer_outlasts_the_waves_and_brings_down_the_boss(string scene)
     {
