@@ -7,7 +7,9 @@ namespace HatHero.Engine;
 /// reachable widget in that direction, "Submit" presses it, left/right adjust a selected slider. Only widgets the
 /// pointer could reach count (so an open popup's dim layer keeps the selection on the popup), on navigable
 /// screen-space canvases. When the chosen widget goes, the selection moves to the screen now in front (its default
-/// choice, else its top-left widget). Using the pointer hides the selection until a navigation key is used again.
+/// choice, else its top-left widget); when nothing in front can be chosen (a notice without buttons), it comes back
+/// to the widget it left as soon as that can be reached again. Using the pointer hides the selection until a
+/// navigation key is used again.
 /// </summary>
 public sealed class UINavigator : IFrameSystem
 {
@@ -15,6 +17,7 @@ public sealed class UINavigator : IFrameSystem
     readonly List<Selectable> candidates = new();
     readonly List<Selectable> scratch = new();
     Selectable? selected;
+    Selectable? covered; // lost the selection to a notice with nothing to choose; chosen again once reachable
 
     UINavigator(GameLoop loop) => this.loop = loop;
 
@@ -37,7 +40,11 @@ public sealed class UINavigator : IFrameSystem
     void IFrameSystem.BeforeUpdate()
     {
         var input = InputSystem.For(loop);
-        if (input.pointerPressedThisFrame) Select(null);
+        if (input.pointerPressedThisFrame)
+        {
+            Select(null);
+            covered = null;
+        }
 
         var dir = Vector2.Zero;
         if (Input.GetButtonDown("UIUp")) dir = new Vector2(0f, 1f);
@@ -51,7 +58,13 @@ public sealed class UINavigator : IFrameSystem
         if (selected is not null && (!selected.IsAlive() || !Reachable(selected)))
         {
             Collect();
+            if (candidates.Count == 0 && selected.IsAlive()) covered = selected;
             Select(candidates.Count > 0 ? First() : null);
+        }
+        else if (selected is null && covered is not null)
+        {
+            if (!covered.IsAlive()) covered = null;
+            else if (Reachable(covered)) Select(covered);
         }
         if (dir == Vector2.Zero && !submit) return;
 
@@ -78,6 +91,7 @@ public sealed class UINavigator : IFrameSystem
 
     void Select(Selectable? s)
     {
+        if (s is not null) covered = null;
         if (selected.IsAlive()) selected.isSelected = false;
         selected = s;
         if (s is not null) s.isSelected = true;

@@ -170,7 +170,7 @@ internal static class GearPages
         var buttons = new GameObject?[rows.Length];
         var byName = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var cell = new Vector2(236f, 124f);
-        var types = new[] { ('A', "Aura"), ('B', "Shield"), ('C', "Ring") };
+        var types = ItemLook.SkillKinds;
         for (int t = 0; t < types.Length; t++)
         {
             float y = -14f - t * (cell.Y + 10f);

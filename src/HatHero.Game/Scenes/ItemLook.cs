@@ -43,6 +43,9 @@ internal static class ItemLook
 
     public static string Name(string item) => Names.TryGetValue(item, out var n) ? n : item;
 
+    /// <summary>The three kinds of skill by type letter, as the equipment page and the stage's picker name them.</summary>
+    public static readonly (char Type, string Name)[] SkillKinds = { ('A', "Aura"), ('B', "Shield"), ('C', "Ring") };
+
     public static string Blurb(string item) => Blurbs.TryGetValue(item, out var b) ? b : "";
 
     public static Sprite HatPicture(string hat) => SpriteLibrary.Get($"Player/Hats/{hat}/0");

@@ -108,7 +108,9 @@ public static partial class MenuScenes
         var (root, panel) = UiKit.Popup(canvas, "ResetConfirmSet", "Reset all data?", size: new Vector2(800f, 480f));
         Body(panel.transform, "Text", "Coins, levels, hats and stars are all lost. This cannot be undone.", UiKit.TopCenter, new Vector2(0f, -120f), new Vector2(700f, 140f));
         ButtonAt(panel.transform, "GMButton", "Reset", UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(320f, ButtonHeight), manager.GMButtonClicked, Palette.Red);
-        ButtonAt(panel.transform, "ResetCancel", "Cancel", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(320f, ButtonHeight), () => root.SetActive(false), escape: true);
+        // The keys land on Cancel: a second press of the key that opened this must not wipe the save.
+        ButtonAt(panel.transform, "ResetCancel", "Cancel", UiKit.BottomRight, new Vector2(-40f, 40f), new Vector2(320f, ButtonHeight), () => root.SetActive(false), escape: true)
+            .defaultChoice = true;
         return root;
     }
 

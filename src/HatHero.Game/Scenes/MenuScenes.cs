@@ -200,7 +200,7 @@ public static partial class MenuScenes
 
     static void BuildStatus(Transform canvas, MainMenuManager manager, AttackPowerText attack)
     {
-        var set = UiKit.Panel(canvas, "CharacterStateSet", anchor: UiKit.TopLeft, position: new Vector2(28f, -208f), size: new Vector2(440f, 470f));
+        var set = UiKit.Panel(canvas, "CharacterStateSet", anchor: UiKit.TopLeft, position: new Vector2(28f, -208f), size: new Vector2(440f, 488f));
         set.raycastTarget = false;
         manager.CharacterStateSet = set.gameObject;
         var p = set.transform;
@@ -211,18 +211,21 @@ public static partial class MenuScenes
         manager.AllATKText = UiKit.HudText(atk.transform, "AllATKText", "0", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(130f, 80f), alignment: TextAnchor.MiddleRight, color: Palette.Gold);
 
         var hp = StatRow(p, "HealthRow", -152f, Icon("heart"), "Health");
-        manager.hpTextArray = new[] { UiKit.HudText(hp, "hpText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(250f, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold) };
+        manager.hpTextArray = new[] { UiKit.HudText(hp, "hpText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(StatValueX, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold) };
 
         var hat = StatRow(p, "HatRow", -230f, SpriteLibrary.Get("Player/Hats/ballcap/0"), "Hat attack");
-        manager.HeadItemATKText = UiKit.HudText(hat, "HeadItemATKText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(250f, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold);
+        manager.HeadItemATKText = UiKit.HudText(hat, "HeadItemATKText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(StatValueX, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold);
         manager.HeadItemSpeed = Rating(p, "HeadItemSpeed", -300f, Menu("boot"), "Move");
 
         var hand = StatRow(p, "HandRow", -370f, SpriteLibrary.Get("Player/Throws/NomalAtk/0"), "Throw attack");
-        manager.HandItemATKText = UiKit.HudText(hand, "HandItemATKText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(250f, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold);
+        manager.HandItemATKText = UiKit.HudText(hand, "HandItemATKText", "0", anchor: UiKit.MiddleLeft, position: new Vector2(StatValueX, 0f), size: new Vector2(120f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold);
         var ratings = UiKit.Rect(p, "HandRatings", anchor: UiKit.TopLeft, position: new Vector2(0f, -420f), size: new Vector2(440f, 48f)).transform;
         manager.HandItemSpeed = Rating(ratings, "HandItemSpeed", 0f, Menu("arrow"), "", 24f);
         manager.HandItemDelay = Rating(ratings, "HandItemDelay", 0f, Menu("hourglass"), "", 230f);
     }
+
+    /// <summary>Where a status row's value starts: clear of the longest label, "Throw attack", at every window shape.</summary>
+    const float StatValueX = 272f;
 
     static Transform StatRow(Transform panel, string name, float y, Sprite icon, string label)
     {

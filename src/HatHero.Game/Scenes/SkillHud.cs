@@ -23,21 +23,9 @@ internal static class SkillHud
     /// <summary>The panels hang below the hearts, coins and kills of the HUD's top-left corner.</summary>
     const float PanelTop = -196f;
 
-    /// <summary>The three types: picker title and what they do.</summary>
-    static readonly (string Title, string Blurb)[] Types =
-    {
-        ("POWER", "Follows you, hits harder"),
-        ("GUARD", "Nothing can hurt you"),
-        ("STRIKE", "Hurts all it touches"),
-    };
-
-    /// <summary>Shown names of the skills, in skill order.</summary>
-    static readonly string[] Titles =
-    {
-        "Power Aura", "Frost Aura", "Blaze Aura", "Shadow Aura",
-        "Bubble Guard", "Spark Guard", "Hex Guard",
-        "Quake", "Storm",
-    };
+    /// <summary>What each of the three types does, in type order; their titles and the skills' names are the
+    /// equipment page's.</summary>
+    static readonly string[] Blurbs = { "Follows you, hits harder", "Nothing can hurt you", "Hurts all it touches" };
 
     public static Sprite Icon(string skill) => PlayerLook.Picture("Player/SkillIcons/" + skill);
 
@@ -61,8 +49,8 @@ internal static class SkillHud
         var skills = ItemCatalogue.Skills;
         var buttons = new GameObject?[skills.Length];
         var entries = new GameObject?[skills.Length];
-        var panels = new GameObject[Types.Length];
-        for (int t = 0; t < Types.Length; t++)
+        var panels = new GameObject[ItemLook.SkillKinds.Length];
+        for (int t = 0; t < ItemLook.SkillKinds.Length; t++)
         {
             char type = (char)('A' + t);
             var panel = BuildPanel(canvas.transform, t, picker);
@@ -149,7 +137,7 @@ internal static class SkillHud
             UIStyle.MakePanel(face);
             face.raycastTarget = true;
         }
-        var (title, blurb) = Types[type];
+        string title = ItemLook.SkillKinds[type].Name, blurb = Blurbs[type];
         UiKit.Label(panel.transform, "Title", title, UIStyle.BodySize, anchor: UiKit.TopCenter, position: new Vector2(0f, -10f), size: new Vector2(PanelSize.X, 44f), bold: true, color: Palette.Gold);
         UiKit.Label(panel.transform, "None", "No skill of this kind yet", 24, anchor: UiKit.Center, position: new Vector2(0f, -22f), size: new Vector2(PanelSize.X - 40f, 60f), color: Palette.Pale);
         UiKit.Label(panel.transform, "Blurb", blurb, 22, anchor: UiKit.BottomCenter, position: new Vector2(0f, 6f), size: new Vector2(PanelSize.X, 34f), color: Palette.Pale);
@@ -167,7 +155,7 @@ internal static class SkillHud
         entry.onClick.AddListener(close);
         var icon = UiKit.Image(entry.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(16f, 0f), size: new Vector2(96f, 96f), color: Color.white, sprite: Icon(row.Name));
         icon.rectTransform().pivot = new Vector2(0f, 0.5f);
-        UiKit.Label(entry.transform, "Name", Titles[index], 30, anchor: UiKit.TopLeft, position: new Vector2(124f, -20f), size: new Vector2(200f, 44f), alignment: TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(entry.transform, "Name", ItemLook.Name(row.Name), 30, anchor: UiKit.TopLeft, position: new Vector2(124f, -20f), size: new Vector2(200f, 44f), alignment: TextAnchor.MiddleLeft, bold: true);
         UiText.Compose(UiKit.Label(entry.transform, "Figures", "", 22, anchor: UiKit.TopLeft, position: new Vector2(124f, -70f), size: new Vector2(200f, 100f), alignment: TextAnchor.UpperLeft, color: Palette.Pale), () => Figures(row, type));
         entry.gameObject.SetActive(false);
         return entry;

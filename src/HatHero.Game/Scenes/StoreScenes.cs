@@ -122,6 +122,7 @@ public static class StoreScenes
     {
         var at = new Vector2(8f + index % columns * (CellSize.X + 12f), -88f - index / columns * (CellSize.Y + 20f));
         var button = UiKit.Button(page, name, "", anchor: UiKit.TopLeft, position: at, size: CellSize, face: Palette.Blue);
+        button.defaultChoice = true; // the first key lands on the first entry still for sale, never on Exit
         ItemLook.Picture(button.transform, "Picture", picture, UiKit.TopCenter, new Vector2(0f, -72f), 104f);
         UiKit.Label(button.transform, "Name", ItemLook.Name(item), fontSize: 22, anchor: UiKit.BottomCenter, position: new Vector2(0f, 64f), size: new Vector2(CellSize.X - 8f, 56f), alignment: TextAnchor.MiddleCenter, bold: true)
             .wrap = true;

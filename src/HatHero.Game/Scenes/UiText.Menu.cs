@@ -82,11 +82,6 @@ public static partial class UiText
         Add("Hand items", "손 아이템");
         Add("Skills", "스킬");
         Add("Upgrade", "강화");
-        Add("The hat page is not there yet: the character wears the hat it has on.", "모자 페이지는 아직 없어요. 캐릭터는 지금 쓴 모자를 그대로 써요.");
-        Add("The hand item page is not there yet.", "손 아이템 페이지는 아직 없어요.");
-        Add("The skill page is not there yet.", "스킬 페이지는 아직 없어요.");
-        Add("Status: your attack, health and speed come from what you wear.", "상태: 공격력, 체력, 속도는 착용한 장비에서 나와요.");
-        Add("Hat upgrades are not there yet.", "모자 강화는 아직 없어요.");
 
         // Power, settings, data reset, attack power.
         Add("More stage power", "스테이지 파워 충전");

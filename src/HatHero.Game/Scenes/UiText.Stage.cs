@@ -40,23 +40,11 @@ public static partial class UiText
         Add("Not enough coins", "코인이 부족해요");
         Add("Not enough stage power", "스테이지 파워가 부족해요");
 
-        // The skill picker: the three kinds, the skills' names and their figures.
-        Add("POWER", "파워");
-        Add("GUARD", "가드");
-        Add("STRIKE", "스트라이크");
+        // The skill picker: what each kind does, and the skills' figures.
         Add("Follows you, hits harder", "따라다니며 더 세게 때려요");
         Add("Nothing can hurt you", "어떤 공격도 통하지 않아요");
         Add("Hurts all it touches", "닿는 적 모두에게 피해");
         Add("No skill of this kind yet", "아직 이 종류의 스킬이 없어요");
-        Add("Power Aura", "파워 오라");
-        Add("Frost Aura", "서리 오라");
-        Add("Blaze Aura", "화염 오라");
-        Add("Shadow Aura", "그림자 오라");
-        Add("Bubble Guard", "거품 가드");
-        Add("Spark Guard", "번개 가드");
-        Add("Hex Guard", "저주 가드");
-        Add("Quake", "지진");
-        Add("Storm", "폭풍");
         Add("1 charge", "1회");
         Add("{0} charges", "{0}회");
         Add("+{0} damage", "피해 +{0}");

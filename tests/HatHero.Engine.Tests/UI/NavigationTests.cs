@@ -118,6 +118,49 @@ public class NavigationTests
         Assert.Equal("Play", Selected);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_without_buttons_gives_the_selection_back_to_the_widget_it_covered(bool hidesWidget)
+    {
+        using var f = new UiFixture();
+        var canvas = UiFixture.Canvas("Menu");
+        UiFixture.Button("Play", canvas, new Vector2(0, 300), Size).defaultChoice = true;
+        var upgrade = UiFixture.Button("Upgrade", canvas, new Vector2(0, -300), Size);
+        var notice = new GameObject("Notice", canvas.transform);
+        notice.AddComponent<RectTransform>();
+        UiFixture.Dim("Dim", notice.GetComponent<RectTransform>()!);
+        notice.SetActive(false);
+        f.Game.RunFrame();
+        Press(f, "UIUp");
+        Press(f, "UIDown");
+        Assert.Equal("Upgrade", Selected);
+
+        for (int round = 0; round < 2; round++)
+        {
+            notice.SetActive(true);
+            if (hidesWidget) upgrade.gameObject.SetActive(false);
+            f.Game.RunFrame();
+            Assert.Null(Selected);
+
+            notice.SetActive(false);
+            if (hidesWidget) upgrade.gameObject.SetActive(true);
+            f.Game.RunFrame();
+            Assert.Equal("Upgrade", Selected);
+        }
+
+        // After a pointer press the selection stays hidden when a notice closes.
+        notice.SetActive(true);
+        f.Game.RunFrame();
+        f.Game.PointerAt(10, 10);
+        f.Game.InputState.pointerPressed = true;
+        f.Game.RunFrame();
+        f.Game.InputState.pointerPressed = false;
+        notice.SetActive(false);
+        f.Game.RunFrame();
+        Assert.Null(Selected);
+    }
+
     [Fact]
     public void Gameplay_canvases_are_left_out_and_a_shortcut_presses_only_an_uncovered_button()
     {

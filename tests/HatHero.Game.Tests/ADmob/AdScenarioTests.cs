@@ -8,6 +8,30 @@ namespace HatHero.Game.Tests.ADmob;
 public class AdScenarioTests
 {
     [Fact]
+    public void The_key_that_answers_the_consent_form_does_not_also_start_the_game()
+    {
+        using var front = new FrontGame(consentRegion: ConsentGeography.EEA);
+        var game = front.Game;
+        front.Started();
+        Assert.True(game.RunUntil(() => AdNetworkSimulation.ConsentForm() is not null, 2f), "no consent form");
+        front.RunToTapStart();
+
+        for (int i = 0; i < 4 && UINavigator.current.Selected?.name != "ConsentAcceptButton"; i++)
+        {
+            front.PressKey(Key.Right);
+            game.RunFrame();
+        }
+        Assert.Equal("ConsentAcceptButton", UINavigator.current.Selected?.name);
+        front.PressKey(Key.Enter);
+        game.RunFrames(2);
+        Assert.Null(AdNetworkSimulation.ConsentForm());
+        Assert.Equal(GameContent.FirstScene, front.Active);
+
+        front.PressKey(Key.Enter);
+        Assert.True(game.RunUntil(() => front.Active == LoadingSceneController.LoadingSceneName, 1f), "the next Enter does not start");
+    }
+
+    [Fact]
     public void Consent_first_then_an_ad_loads_and_in_stage1_a_watched_ad_revives_the_dead_player()
     {
         using var front = new FrontGame(consentRegion: ConsentGeography.EEA, extra: StageTestScenes.AddMissingNeighbours);

@@ -34,4 +34,23 @@ public class MenuKeysTests
         }
         Assert.False(menu.Shown("startMenuSet"));
     }
+
+    [Fact]
+    public void Enter_twice_on_reset_data_lands_on_cancel_and_keeps_the_save()
+    {
+        using var menu = new MenuGame();
+        menu.Data.coins = 1234;
+        menu.Data.SavePlayerData();
+
+        Press(menu, "Cancel");
+        Assert.True(menu.Shown("utilset"));
+        UINavigator.current.SetSelected(menu.Object("ResetDataButton").GetComponent<Button>());
+        Press(menu, "Submit");
+        Assert.True(menu.Shown("ResetConfirmSet"));
+        Assert.Equal("ResetCancel", Selected);
+        Press(menu, "Submit");
+
+        Assert.False(menu.Shown("ResetConfirmSet"));
+        Assert.Equal(1234, menu.Data.coins);
+    }
 }

@@ -7,22 +7,6 @@ public class StagePanelKeysTests
 {
     static string? Selected => UINavigator.current.Selected?.name;
 
-    static HeadlessGame Load()
-    {
-        var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            StartScene = "stage1",
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        game.RunFrame();
-        return game;
-    }
-
     static void Press(HeadlessGame game, string button)
     {
         game.Tap(button);
@@ -32,7 +16,7 @@ public class StagePanelKeysTests
     [Fact]
     public void Esc_closes_the_retry_popup_over_the_pause_menu_without_resuming_then_resumes()
     {
-        using var game = Load();
+        using var game = StageSceneTests.Load("stage1");
         var gm = GameManager.gm!;
 
         Press(game, "Pause");
@@ -57,7 +41,7 @@ public class StagePanelKeysTests
     [Fact]
     public void The_death_panel_opens_on_the_coin_revive_and_esc_closes_its_popups()
     {
-        using var game = Load();
+        using var game = StageSceneTests.Load("stage1");
         var gm = GameManager.gm!;
         GameObject.FindWithTag("Player")!.GetComponent<PlayerHP>()!.MonTakeDamage(1000);
         game.RunSeconds(1.5f);

@@ -7,7 +7,8 @@ public class StageSceneTests
 {
     public static TheoryData<string> Scenes => new() { "stage1", "stage2", "stage4", "stageHard1", "stageHard2", "stageHard4" };
 
-    static HeadlessGame Load(string scene, Action<GameLoop>? more = null)
+    /// <summary>A stage scene started by itself with its neighbours, one frame run.</summary>
+    internal static HeadlessGame Load(string scene, Action<GameLoop>? more = null)
     {
         var game = new HeadlessGame(new HeadlessGameOptions
         {
@@ -224,17 +225,7 @@ public class StageHudKillTests
     [Fact]
     public void The_HUD_kill_counter_follows_the_run_managers_kills()
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            StartScene = "stage1",
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        game.RunFrame();
+        using var game = StageSceneTests.Load("stage1");
         var gm = GameManager.gm!;
         var hudKills = game.FindObject("killText")!.GetComponent<Text>()!;
         gm.StopSpawning();

@@ -44,6 +44,24 @@ public class StoreScenarioTests
         Assert.Equal(5, menu.Data.playerHP);
     }
 
+    [Theory]
+    [InlineData(0, "StoreHat_beanie")]
+    [InlineData(300, "StoreHat_bucket")]
+    public void The_first_key_in_the_store_chooses_the_first_entry_for_sale(int coins, string expect)
+    {
+        using var menu = new MenuGame(startScene: StoreScenes.SceneName);
+        menu.Data.coins = coins;
+        menu.Frames(2);
+        if (coins > 0)
+        {
+            menu.Game.Click("StoreHat_beanie");
+            menu.Game.Click("BuyHeadItemButton");
+            menu.Seconds(2.1f);
+        }
+        KeyNav.Press(menu, Key.Down);
+        Assert.Equal(expect, UINavigator.current.Selected?.name);
+    }
+
     [Fact]
     public void The_store_and_the_equipment_pages_work_with_the_keyboard()
     {
