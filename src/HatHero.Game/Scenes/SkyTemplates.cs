@@ -68,7 +68,7 @@ public static class SkyTemplates
         body.freezeRotation = true;
         var shape = go.AddComponent<CapsuleCollider2D>();
         shape.size = new Vector2(2.2f, 1.5f);
-        shape.offset = new Vector2(-0.1f, -0.3f);
+        shape.offset = new Vector2(-0.25f, -0.3f);
         shape.direction = CapsuleDirection2D.Horizontal;
         shape.isTrigger = true;
         var hudpos = new GameObject("HudPos", go.transform);
