@@ -109,10 +109,7 @@ public class TutorialManager : StageRunCore
             base.ReTryButton();
             return;
         }
-        PlayUi(UISfx.UI_ButtonUp);
-        LoadingSceneController.LoadScene(SceneManager.GetActiveScene().name);
-        var current = gm;
-        if (current != null) current.ResetGame();
+        RestartStage();
     }
 
     public void PowerContinueButtonX() => RunPanels.SetShown(powercontinuebtn, false);
