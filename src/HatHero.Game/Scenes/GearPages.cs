@@ -118,7 +118,7 @@ internal static class GearPages
             marks[k] = star.gameObject;
         }
         UiKit.Label(p, "CostLabel", "Next upgrade", fontSize: 26, anchor: UiKit.MiddleLeft, position: new Vector2(500f, 26f), size: new Vector2(240f, 40f), alignment: TextAnchor.MiddleLeft, bold: true, color: Palette.Pale);
-        UiKit.Image(p, "CostCoin", anchor: UiKit.MiddleLeft, position: new Vector2(500f, -20f), size: new Vector2(44f, 44f), color: Color.white, sprite: StageHud.Icon("coin"));
+        var coin = UiKit.Image(p, "CostCoin", anchor: UiKit.MiddleLeft, position: new Vector2(500f, -20f), size: new Vector2(44f, 44f), color: Color.white, sprite: StageHud.Icon("coin"));
         var cost = UiKit.HudText(p, "UpgradeCost", " - ", anchor: UiKit.MiddleLeft, position: new Vector2(556f, -20f), size: new Vector2(180f, 56f), alignment: TextAnchor.MiddleLeft, color: Palette.Gold);
         var buy = UiKit.Button(p, "HeadItemUpgradeButton", "Upgrade hat", anchor: UiKit.MiddleRight, position: new Vector2(-24f, 0f), size: new Vector2(320f, 92f), onClick: hatPage.HeadItemUpgradeBtnDown, face: Palette.Warm);
         buy.rectTransform().pivot = UiKit.MiddleRight;
@@ -130,6 +130,7 @@ internal static class GearPages
         hatPage.HeadItemImages = images;
         hatPage.upgradeState = marks;
         hatPage.UpgradeCost = cost;
+        hatPage.CostCoin = coin.gameObject;
         hatPage.noneCoinPopup = popup;
         strip.gameObject.SetActive(false);
         manager.UpgradeSet = strip.gameObject;

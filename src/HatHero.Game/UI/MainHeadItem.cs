@@ -32,6 +32,8 @@ public class MainHeadItem : Behaviour
     /// <summary>The upgrade marks of the equipped hat, in order.</summary>
     public GameObject?[] upgradeState = Array.Empty<GameObject?>();
     public Text? UpgradeCost;
+    /// <summary>The coin beside the cost; hidden when there is no cost to pay.</summary>
+    public GameObject? CostCoin;
     public GameObject? noneCoinPopup;
     public bool isWarningPopupActive;
 
@@ -112,12 +114,15 @@ public class MainHeadItem : Behaviour
         if (!UpgradeCost.IsAlive() || !data.IsAlive()) return;
         int index = PlayerDataExtensions.GetCurrentEquippedHeadItemIndex(data);
         string text;
+        bool priced = false;
         if (index == -1) text = " - ";
         else
         {
             int cost = data.CalculateUpgradeCost(index, data.GetUpgradeCount(index));
-            text = cost <= 0 ? UiText.Tr("Max") : cost.ToString();
+            priced = cost > 0;
+            text = priced ? cost.ToString() : UiText.Tr("Max");
         }
+        if (CostCoin.IsAlive() && CostCoin!.activeSelf != priced) CostCoin.SetActive(priced);
         if (UpgradeCost!.text != text) UpgradeCost.text = text;
     }
 }

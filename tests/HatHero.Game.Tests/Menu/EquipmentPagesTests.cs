@@ -119,6 +119,7 @@ public class EquipmentPagesTests
         foreach (var (cost, damage, lit) in new[] { (35, 2, 1), (50, 3, 2), (70, 4, 3), (100, 5, 4), (145, 5, 5) })
         {
             Assert.Equal(cost.ToString(), menu.TextOf("UpgradeCost"));
+            Assert.True(menu.Object("CostCoin").activeSelf);
             menu.Game.Click("HeadItemUpgradeButton");
             coins -= cost;
             Assert.Equal(coins, menu.Data.coins);
@@ -127,6 +128,7 @@ public class EquipmentPagesTests
             Assert.False(menu.Shown("HatNoneCoinPopup"));
         }
         Assert.Equal("Max", menu.TextOf("UpgradeCost"));
+        Assert.False(menu.Object("CostCoin").activeSelf);
         Assert.Equal(5, KeyValueStore.Shared.GetInt("UpgradeCount_5"));
 
         menu.Game.Click("HeadItemUpgradeButton");
@@ -166,6 +168,7 @@ public class EquipmentPagesTests
         menu.Data.equippedHeadItem = "crown";
         menu.Frames(1);
         Assert.Equal(" - ", menu.TextOf("UpgradeCost"));
+        Assert.False(menu.Object("CostCoin").activeSelf);
         menu.Find<MainHeadItem>().HeadItemUpgradeBtnDown();
         Assert.Equal(500, menu.Data.coins);
         Assert.False(menu.Shown("HatNoneCoinPopup"));
