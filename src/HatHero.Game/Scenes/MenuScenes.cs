@@ -237,7 +237,10 @@ public static partial class MenuScenes
         return row;
     }
 
-    /// <summary>An icon and three rating points (lit ones shown over unlit slots); returns the lit points.</summary>
+    /// <summary>
+    /// An icon and three rating points (lit ones shown over unlit slots); a label reads like a status row's. Returns
+    /// the lit points.
+    /// </summary>
     internal static GameObject?[] Rating(Transform parent, string name, float y, Sprite icon, string label, float x = 24f)
     {
         var row = UiKit.Rect(parent, name, anchor: UiKit.TopLeft, position: new Vector2(x, y), size: new Vector2(200f, 48f)).transform;
@@ -245,7 +248,7 @@ public static partial class MenuScenes
         float start = 56f;
         if (label.Length > 0)
         {
-            UiKit.Label(row, "Label", label, fontSize: 26, anchor: UiKit.MiddleLeft, position: new Vector2(56f, 0f), size: new Vector2(90f, 48f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
+            UiKit.Label(row, "Label", label, fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(64f, 0f), size: new Vector2(180f, 48f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale);
             start = 250f;
         }
         var lit = new GameObject?[3];

@@ -61,6 +61,17 @@ public class MainMenuManagerTests
         Assert.Equal(0.25f, menu.Manager.LvBar!.GetComponent<Image>()!.fillAmount, 3);
     }
 
+    [Fact]
+    public void A_fresh_save_shows_the_worn_hats_health_from_the_first_frame_and_every_status_label_in_one_size()
+    {
+        using var menu = new MenuGame();
+
+        Assert.Equal(ItemCatalogue.HeadItems[0].HitPoints.ToString(), menu.TextOf("hpText"));
+        var labels = new[] { "HealthRow", "HatRow", "HeadItemSpeed", "HandRow" }
+            .Select(row => menu.Object(row).transform.Find("Label")!.GetComponent<Text>()!.fontSize);
+        Assert.Single(labels.Distinct());
+    }
+
     [Theory]
     [InlineData("StartButton", "startMenuSet", true)]
     [InlineData("GearButton", "gearMenuSet", false)]
