@@ -8,7 +8,7 @@ Run: python3 tools/art/bosses.py
 """
 import math, os, random
 
-from monsters import (Canvas, PALETTE, blank, squash, dither, tint, reveal, shift, crop, HURT_TINT)
+from monsters import (Canvas, PALETTE, blank, squash, dither, tint, reveal, shift, crop, bounds, HURT_TINT)
 
 OUT = os.path.join(os.path.dirname(__file__), '..', '..', 'src', 'HatHero.Game', 'Art', 'Boss')
 COLS = 5
@@ -22,7 +22,7 @@ ROWS = {
 }
 
 
-def write_sheet(name, frames, w, h, note):
+def write_sheet(name, frames, w, h, note, pivot=None):
     sequence = []
     for anim, count in ROWS[name]:
         assert len(frames[anim]) == count, (name, anim, len(frames[anim]))
@@ -37,13 +37,16 @@ def write_sheet(name, frames, w, h, note):
     used = sorted({ch for row in rows_out for ch in row if ch != '.'})
     order = ', '.join(f'{a} {n}' for a, n in ROWS[name])
     text = [f'# {note}', f'# frames in order, five across: {order}', f'frame {w} {h}']
+    if pivot is not None:
+        text.append(f'pivot {pivot[0]:g} {pivot[1]:g}')
     text += [f'{ch} {PALETTE[ch]}' for ch in used]
     text += rows_out
     with open(os.path.join(OUT, name + '.txt'), 'w') as f:
         f.write('\n'.join(text) + '\n')
 
 
-def boss_sheet(name, draw, note):
+def boss_sheet(name, draw, note, anchor=None):
+    """Draws and writes a boss sheet; anchor, a point of the drawing canvas, becomes the frames' pivot when given."""
     frames = {}
     for anim, count in ROWS[name]:
         if anim in ('die', 'spawn'):
@@ -61,13 +64,15 @@ def boss_sheet(name, draw, note):
     dead = c.render()
     frames['die'] = [hurt, squash(dead, 0.85), dither(squash(dead, 0.6), 0.8, 1), dither(squash(dead, 0.38), 0.5, 2),
                      dither(squash(dead, 0.2), 0.25, 3)]
+    x0, _, _, y1 = bounds(frames)
+    pivot = None if anchor is None else (anchor[0] - x0, y1 + 1 - anchor[1])
     frames, w, h = crop(frames)
     idle = frames['idle'][0]
     frames['spawn'] = [reveal(idle, s, i) for i, s in enumerate((0.25, 0.5, 0.8, 1.0))]
     if not (64 <= max(w, h) <= 112):
         print(f'{name}: {w}x{h} is outside 64..112')
     print(f'{name}: {w}x{h}')
-    write_sheet(name, frames, w, h, note)
+    write_sheet(name, frames, w, h, note, pivot)
 
 
 def strip(name, frames, note):

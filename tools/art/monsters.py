@@ -217,8 +217,8 @@ HURT_TINT = {ch: ('l' if ch in 'gnrdpm' else 'W') for ch in 'gGLrwynbscdmlWp'}
 WORK = 60  # drawing area; frames are cropped to what all of a sheet's frames cover
 
 
-def crop(frames_by_anim):
-    """Crops every frame to the union of what any frame covers, with the ground row kept at the bottom."""
+def bounds(frames_by_anim):
+    """The first and last column and row that any frame covers: (x0, x1, y0, y1)."""
     xs, ys = [], []
     for fr in frames_by_anim.values():
         for g in fr:
@@ -226,7 +226,12 @@ def crop(frames_by_anim):
                 for x, ch in enumerate(row):
                     if ch != '.':
                         xs.append(x); ys.append(y)
-    x0, x1, y0, y1 = min(xs), max(xs), min(ys), max(ys)
+    return min(xs), max(xs), min(ys), max(ys)
+
+
+def crop(frames_by_anim):
+    """Crops every frame to the union of what any frame covers, with the ground row kept at the bottom."""
+    x0, x1, y0, y1 = bounds(frames_by_anim)
     return {a: [[row[x0:x1 + 1] for row in g[y0:y1 + 1]] for g in fr] for a, fr in frames_by_anim.items()}, x1 - x0 + 1, y1 - y0 + 1
 
 

@@ -132,63 +132,134 @@ bosses.ROWS['st3_roc'] = [('idle', 2), ('attack', 4), ('skill1', 4), ('skill2', 
 
 
 def roc_pose(anim, i):
-    p = dict(bob=0, lean=0, wing=0.0, beak=0, crackle=False, glow=False)
-    if anim == 'idle':
-        p.update(bob=(0, 2)[i], wing=(0.6, -0.3)[i])
-    elif anim == 'attack':  # the charge: wings swept back, head low
-        p.update(lean=(2, -4, -8, -5)[i], wing=(0.9, -0.9, -1.0, -0.6)[i], beak=(0, 1, 1, 0)[i], bob=(0, 1, 2, 1)[i])
-    elif anim == 'skill1':  # calls the lightning: wings high, crackling
-        p.update(wing=(0.9, 1.2, 1.2, 0.7)[i], crackle=i in (1, 2), beak=(0, 1, 1, 0)[i], bob=(0, -2, -2, 0)[i])
-    elif anim == 'skill2':  # calls the flock: a cry with a glow
-        p.update(wing=(0.3, -0.6, 0.4, -0.4)[i], beak=(0, 1, 1, 1)[i], glow=i in (1, 2), lean=(0, 2, 2, 0)[i])
+    """wing: how high the wings are raised (-1 swept back, 1.2 straight up); lean: forward (-) or back (+), in pixels."""
+    p = dict(bob=0, lean=0, wing=0.5, beak=0, crackle=None, cry=None, tilt=0.0, trail=None)
+    if anim == 'idle':  # a slow beat of the great wings
+        p.update(bob=(0, 3)[i], wing=(1.0, 0.1)[i])
+    elif anim == 'attack':  # the charge: rears with wings high, then dives with them swept back
+        p.update(lean=(4, -2, -8, -5)[i], wing=(1.05, -0.6, -1.0, -0.4)[i], beak=(1, 1, 2, 1)[i],
+                 bob=(-3, 1, 3, 2)[i], tilt=(-0.12, 0.08, 0.16, 0.1)[i], trail=(None, 0, 1, 0)[i])
+    elif anim == 'skill1':  # calls the lightning: wings flung high, the storm crackling over them
+        p.update(wing=(0.9, 1.1, 1.1, 0.8)[i], crackle=(None, 0, 1, None)[i], beak=(0, 2, 2, 1)[i],
+                 bob=(0, -1, -1, 0)[i], tilt=(0, -0.08, -0.08, 0)[i])
+    elif anim == 'skill2':  # calls the flock: a ringing cry
+        p.update(wing=(0.4, -0.3, 0.6, -0.1)[i], beak=(1, 2, 2, 1)[i], cry=(None, 0, 1, 2)[i], lean=(0, 2, 2, 0)[i])
     elif anim == 'hurt':
-        p.update(lean=5, wing=0.2, beak=1)
+        p.update(lean=5, wing=0.2, beak=2, tilt=-0.1)
     elif anim == 'dead':
-        p.update(lean=6, bob=10, wing=-1.0)
+        p.update(lean=6, bob=4, wing=-1.0, tilt=0.25)
     return p
 
 
 def roc(c, anim, i):
     p = roc_pose(anim, i)
-    cx = c.w / 2 + 4 + p['lean'] * 0.4
-    cy = c.h / 2 + 6 + p['bob']
+    cx = c.w / 2 + 8 + p['lean'] * 0.5
+    # drawn low on the canvas, so that the death's sinking frames stay near the live ones
+    cy = c.h - 36 + p['bob']
+    tilt = p['tilt']  # the body's slope: positive dips the head
 
-    def wing(dx, dy, mat, scale):
-        # a fan of long feathers from the shoulder, raised by the pose's wing value
-        a = p['wing']
-        root = (cx + 6 + dx, cy - 6 + dy)
-        base = math.atan2(-a * 1.1, 1.0) - 0.15
-        for f in range(6):
-            ang = base + (f - 1) * 0.16
-            length = (30 - abs(f - 2) * 3) * scale
-            tip = (root[0] + math.cos(ang) * length, root[1] + math.sin(ang) * length)
-            c.line(root[0], root[1], tip[0], tip[1], mat, width=5)
-            c.line((root[0] + tip[0]) / 2, (root[1] + tip[1]) / 2, tip[0], tip[1], 'pale', dot=True)
-        c.ellipse(root[0] + 4, root[1] + 2, 8 * scale, 6 * scale, mat)  # the shoulder
+    def at(dx, dy):
+        """A point on the body, turned by the tilt about the body's centre."""
+        ca, sa = math.cos(tilt), math.sin(tilt)
+        return cx + dx * ca - dy * sa, cy + dx * sa + dy * ca
 
-    wing(6, -2, 'blue', 0.9)
-    c.ellipse(cx + 10, cy + 6, 10, 6, 'sky')  # tail fan
-    c.ellipse(cx, cy, 22, 15, 'blue')  # body
-    c.ellipse(cx - 4, cy + 5, 14, 8, 'white')  # breast
-    hx, hy = cx - 20 + p['lean'] * 0.3, cy - 10
-    c.ellipse(hx, hy, 10, 9, 'blue')  # head
-    c.poly([(hx - 6, hy - 8), (hx - 2, hy - 16), (hx + 3, hy - 9)], 'gold')  # crest
-    c.poly([(hx + 2, hy - 9), (hx + 7, hy - 17), (hx + 8, hy - 7)], 'gold')
-    opening = p['beak'] * 3
-    c.poly([(hx - 8, hy - 2), (hx - 20, hy + 1), (hx - 8, hy + 3)], 'sand')  # beak
-    if opening:
-        c.poly([(hx - 8, hy + 3), (hx - 17, hy + 3 + opening), (hx - 8, hy + 5 + opening)], 'gold')
-    eye(c, hx - 4, hy - 2, anim, glow='y', r=2)
-    for t in (-1, 1):  # talons
-        c.line(cx - 4 + t * 7, cy + 14, cx - 6 + t * 7, cy + 20, 'gold', width=2)
-    wing(-4, 0, 'sky', 1.0)
-    if p['crackle']:
-        rnd = random.Random(i)
-        for _ in range(6):
-            x0, y0 = cx + rnd.uniform(-30, 30), cy - rnd.uniform(26, 40)
-            c.line(x0, y0, x0 + rnd.uniform(-4, 4), y0 + 6, 'gold', dot=True)
-    if p['glow']:
-        c.ellipse(hx - 18, hy + 2, 3, 3, 'c', dot=True)
+    def wing(shoulder, mat, flight, tips, lift, reach):
+        # the arm to the wrist, the long primaries fanned from the wrist, the secondaries along the arm
+        phi = 0.35 + lift * 0.8  # the arm's angle above the back (+x)
+        sx, sy = shoulder
+        wx, wy = sx + math.cos(phi) * 18 * reach, sy - math.sin(phi) * 18 * reach
+        for f in range(6):  # secondaries: from the arm back over the body, dark between the long feathers
+            t = 0.15 + f * 0.16
+            bx, by = sx + (wx - sx) * t, sy + (wy - sy) * t
+            ang = phi - 1.5 + f * 0.08
+            ln = (13 + f * 2) * reach
+            c.line(bx, by, bx + math.cos(ang) * ln, by - math.sin(ang) * ln, flight, width=4)
+            c.dot(bx + math.cos(ang) * (ln - 1), by - math.sin(ang) * (ln - 1), tips)
+        for f in range(7):  # primaries: long, fanned wide past the wrist
+            ang = phi + 0.55 - f * 0.27
+            ln = (30 - abs(f - 2) * 2.5) * reach
+            tx, ty = wx + math.cos(ang) * ln, wy - math.sin(ang) * ln
+            c.line(wx, wy, tx, ty, flight, width=4)
+            c.line(wx + (tx - wx) * 0.72, wy + (ty - wy) * 0.72, tx, ty, tips, width=3)
+        c.line(sx, sy, wx, wy, mat, width=10)  # the arm's coverts
+        c.ellipse(wx, wy, 5, 5, mat)
+        return wx, wy, phi
+
+    # the far wing, dark and a little higher
+    wing(at(2, -10), 'dark', 'dark', 'blue', p['wing'] + 0.15, 0.9)
+    # the tail: long storm feathers streaming back
+    for k in range(4):
+        x0, y0 = at(16, 2)
+        ang = 0.25 - k * 0.16 + tilt * 0.5
+        ln = 30 - k * 3
+        tx, ty = x0 + math.cos(ang) * ln, y0 + math.sin(ang) * ln * 0.8
+        c.line(x0, y0, tx, ty, 'blue' if k % 2 else 'dark', width=5)
+        c.line(x0 + (tx - x0) * 0.75, y0 + (ty - y0) * 0.75, tx, ty, 'sky', width=3)
+    # talons, held forward
+    for k, (lx, far) in enumerate(((-4, True), (6, False))):
+        hx, hy = at(lx, 12)
+        fx, fy = hx - 4, hy + 10
+        c.line(hx, hy, fx, fy, 'wood' if far else 'gold', width=3)
+        for t in (-1, 0, 1):
+            c.line(fx, fy, fx - 3 + t * 2, fy + 3, 'ink', dot=True)
+    # the body: a heavy storm-blue breast, barred pale below
+    bx, by = at(0, 0)
+    c.ellipse(bx, by, 22, 15, 'blue')
+    ex, ey = at(-12, 4)
+    c.ellipse(ex, ey, 10, 9, 'white')
+    for k in range(3):  # chevrons of barring
+        for j in range(3):
+            x, y = at(-18 + k * 5 + (j % 2) * 2, 1 + j * 3)
+            c.dot(x, y, 'l')
+            c.dot(x + 1, y + 1, 'l')
+            c.dot(x - 1, y + 1, 'l')
+    # the head, thrust forward, with a mask and a hooked beak
+    hx, hy = at(-24 + p['lean'] * 0.2, -12)
+    c.ellipse(hx + 6, hy + 6, 9, 8, 'blue')  # the neck
+    c.ellipse(hx, hy, 11, 10, 'blue')
+    c.ellipse(hx - 2, hy + 5, 6, 4, 'white')  # the pale throat
+    # the crest: three swept plumes, jagged like the bolt it calls
+    for k in range(3):
+        x0, y0 = hx + 1 + k * 3, hy - 7 + k * 2
+        up = 10 - k * 3  # the front plume stands highest
+        pts = [(x0, y0), (x0 + 5, y0 - up * 0.6), (x0 + 4, y0 - up * 0.35), (x0 + 12 - k, y0 - up)]
+        for (ax, ay), (qx, qy) in zip(pts, pts[1:]):
+            c.line(ax, ay, qx, qy, ('gold', 'white', 'gold')[k], width=2)
+    opening = p['beak'] * 2
+    c.poly([(hx - 6, hy - 4), (hx - 15, hy - 3), (hx - 19, hy + 1), (hx - 17, hy + 4), (hx - 14, hy + 1), (hx - 7, hy + 2)], 'gold')
+    c.poly([(hx - 7, hy + 3), (hx - 13, hy + 3 + opening), (hx - 7, hy + 5 + opening * 0.5)], 'wood')
+    c.dot(hx - 18, hy + 3, 'o')  # the hook's point
+    eye(c, hx - 3, hy - 1, anim, glow='c', r=2)
+    c.line(hx - 8, hy - 5, hx + 2, hy - 3, 'o', dot=True)  # the scowling brow
+    c.line(hx - 8, hy - 4, hx - 1, hy - 3, 'o', dot=True)
+    # the near wing over all, with a bolt drawn across its coverts
+    wx, wy, phi = wing(at(6, -8), 'blue', 'dark', 'sky', p['wing'], 1.0)
+    sx, sy = at(6, -8)
+    mx, my = (sx + wx) / 2, (sy + wy) / 2
+    c.line(sx + 2, sy, mx + 2, my + 3, 'y', dot=True)
+    c.line(mx + 2, my + 3, mx - 1, my - 1, 'y', dot=True)
+    c.line(mx - 1, my - 1, wx, wy, 'y', dot=True)
+    if p['crackle'] is not None:
+        # forks of lightning jumping between the raised wings and above them
+        rnd = random.Random(11 + p['crackle'])
+        for _ in range(3):
+            x0, y0 = wx + rnd.uniform(-14, 10), wy - rnd.uniform(6, 14)
+            for _ in range(3):
+                x1, y1 = x0 + rnd.uniform(-5, 5), y0 - rnd.uniform(3, 6)
+                c.line(x0, y0, x1, y1, 'y', dot=True)
+                x0, y0 = x1, y1
+        c.ellipse(wx, wy - 4, 3 + p['crackle'], 3 + p['crackle'], 'c', dot=True)
+    if p['cry'] is not None:
+        # rings of sound from the open beak
+        r = 4 + p['cry'] * 3
+        for a in range(9):
+            ang = math.pi * 0.7 + a * math.pi * 0.6 / 8
+            c.dot(hx - 18 + math.cos(ang) * r, hy + 1 + math.sin(ang) * r, 'c')
+    if p['trail'] is not None:
+        # wind streaks behind the charge
+        for k in range(4):
+            y = cy - 12 + k * 8
+            c.line(cx + 26 + k * 2, y, cx + 36 + k * 2 + p['trail'] * 4, y, 'W', dot=True)
 
 
 # ----- the open sky: cloud tiles that scroll in layers -----

@@ -183,10 +183,17 @@ def demon_pose(anim, i):
     return p
 
 
+# The demon is drawn low on its canvas, so that its death's sinking frames stay near the live ones (the sheet stays
+# within a boss's size); its pivot keeps the object's origin where the game's colliders and anchors expect it, a
+# little behind and below the chest.
+DEMON_Y = 106
+DEMON_ORIGIN = (72, DEMON_Y + 1.5)
+
+
 def demon(c, anim, i):
     p = demon_pose(anim, i)
     bx = c.w / 2 + 6 + p['lean'] * 0.4
-    by = c.h / 2 + 4 + p['bob']
+    by = DEMON_Y + p['bob']
     bat_wing(c, bx + 10, by - 24, 36 + p['spread'] * 3, p['wing'] + 0.15, 'purple')
     # legs
     for lx in (bx - 8, bx + 8):
@@ -367,7 +374,7 @@ def main():
     bosses.boss_sheet('st5_gargoyle', gargoyle, 'stage 5 boss, first phase: the gargoyle lord of the gate')
     bosses.boss_sheet('st5_wraith', wraith, 'stage 5 boss, second phase: the drifting wraith, drawn above its origin')
     lift_pivot('st5_wraith', WRAITH_LIFT)
-    bosses.boss_sheet('st5_demon', demon, 'stage 5 boss, last phase: the demon unmasked')
+    bosses.boss_sheet('st5_demon', demon, 'stage 5 boss, last phase: the demon unmasked', anchor=DEMON_ORIGIN)
     sheet('s5_skull', flyer('pale', 'purple', 26, 22, extra=flame_tail, eyeglow='r', style='pointed'),
           'stage 5 summon: the burning skull that dives at the player')
     sheet('s5_shade', flyer('purple', 'dark', 28, 24, extra=ghost_tail, eyeglow='c', style='pointed'),

@@ -43,6 +43,12 @@ public abstract class Component : EngineObject
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner?.GetComponentsInChildren<T>(includeInactive) ?? Array.Empty<T>();
 
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (owner is not null) owner.GetComponentsInChildren(results, includeInactive);
+        else results.Clear();
+    }
+
     public T? GetComponentInParent<T>() where T : class => owner?.GetComponentInParent<T>();
 
     /// <summary>Runs once, when the object is first active (for a template: before Instantiate returns).</summary>

@@ -167,15 +167,24 @@ public sealed class GameObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetComponentsInChildren(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with what the array form returns, making nothing new.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        Collect(this, results, includeInactive);
 
         static void Collect(GameObject go, List<T> into, bool inactive)
         {
             if (go.marked || (!inactive && !go.activeInHierarchy)) return;
             foreach (var c in go.components)
                 if (c is T t && !c.marked) into.Add(t);
-            foreach (var child in go.transform.Children) Collect(child.gameObject, into, inactive);
+            var children = go.transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into, inactive);
         }
     }
 

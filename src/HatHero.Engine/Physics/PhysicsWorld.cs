@@ -279,9 +279,24 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         Rebuilds++;
         c.builtMatrix = m;
         c.shapeDirty = false;
-        c.fixtures.Clear();
         Span<ConvexShape> pieces = stackalloc ConvexShape[ConvexShape.MaxPerCollider];
         int n = c.Describe(m, pieces);
+        if (Reshape(c, pieces[..n]))
+        {
+            // Circles that only changed size or place (a scale animation) keep their fixtures: taken off the body
+            // and put back with the new measure, as new ones would be, with nothing new made.
+            var kept = c.fixtures;
+            for (int i = 0; i < kept.Count; i++)
+            {
+                kept[i].Friction = c.friction;
+                body.Add(kept[i]);
+                ApplyFilter(c, kept[i]);
+            }
+            c.fixturesLive = true;
+            c.owner?.ApplyMass();
+            return;
+        }
+        c.fixtures.Clear();
         for (int i = 0; i < n; i++)
         {
             var shape = ToShape(pieces[i]);
@@ -306,6 +321,25 @@ internal sealed class PhysicsWorld : IPhysicsSystem
         if (c.fixturesLive || c.fixtures.Count == 0) return false;
         for (int i = 0; i < c.fixtures.Count; i++)
             if (c.fixtures[i].Body is not null) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the collider's kept circles the measures of <paramref name="pieces"/> when those are circles too, one for
+    /// one; false (and nothing changed) otherwise.
+    /// </summary>
+    static bool Reshape(Collider2D c, ReadOnlySpan<ConvexShape> pieces)
+    {
+        var kept = c.fixtures;
+        if (!CanAddAgain(c) || kept.Count != pieces.Length) return false;
+        for (int i = 0; i < pieces.Length; i++)
+            if (!pieces[i].IsCircle || !(pieces[i].Radius > 1e-6f) || kept[i].Shape is not CircleShape) return false;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var circle = (CircleShape)kept[i].Shape;
+            circle.Radius = pieces[i].Radius;
+            circle.Position = new AVec2(pieces[i].Center.X, pieces[i].Center.Y);
+        }
         return true;
     }
 

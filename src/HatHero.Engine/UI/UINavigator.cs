@@ -115,8 +115,7 @@ public sealed class UINavigator : IFrameSystem
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.navigable || c.renderMode != RenderMode.ScreenSpaceOverlay) continue;
-            scratch.Clear();
-            scratch.AddRange(c.GetComponentsInChildren<Selectable>());
+            c.GetComponentsInChildren(scratch);
             foreach (var s in scratch)
                 if (Reachable(s)) candidates.Add(s);
         }

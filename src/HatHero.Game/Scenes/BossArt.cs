@@ -44,16 +44,7 @@ public static class BossArt
     public static int FrameCount(string sheet) => rows[sheet].Sum(r => r.Count);
 
     /// <summary>The first frame and count of one animation of a boss sheet.</summary>
-    public static (int First, int Count) Clip(string sheet, string clip)
-    {
-        int first = 0;
-        foreach (var (name, count) in rows[sheet])
-        {
-            if (name == clip) return (first, count);
-            first += count;
-        }
-        throw new ArgumentException($"{sheet} has no {clip} frames");
-    }
+    public static (int First, int Count) Clip(string sheet, string clip) => SheetRows.Find(sheet, rows[sheet], clip);
 
     /// <summary>
     /// States Spawn (the default, and from anywhere on "BosSPWN"), Idle, Run ("BosMOV"), Attack ("BosATK"), Attack2

@@ -113,10 +113,7 @@ public static class MonsterTemplates
         }
         shape.direction = shape.size.X > shape.size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
 
-        var hudpos = new GameObject("HudPos", go.transform);
-        hudpos.transform.localPosition = new Vector3(0f, halfH + 0.3f, 0f);
-        var (bar, fill) = HpBar(go.transform, halfH + 0.12f);
-        Effect(go.transform);
+        var head = Head(go.transform, halfH);
 
         switch (kind.Body)
         {
@@ -125,8 +122,7 @@ public static class MonsterTemplates
                 var m = go.AddComponent<Monster>();
                 m.hp = kind.Hp; m.chaseRange = kind.ChaseRange; m.moveSpeed = kind.MoveSpeed; m.atkSpeed = kind.AtkSpeed;
                 m.Dropcoin = kind.Dropcoin; m.monsterWeight = kind.Weight;
-                m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
-                m.coinTemplate = HudTemplates.Coin;
+                head.Fit(m, HudTemplates.Coin);
                 break;
             }
             case Body.Thrower:
@@ -136,8 +132,7 @@ public static class MonsterTemplates
                 var m = go.AddComponent<MonsterThrow>();
                 m.hp = kind.Hp; m.chaseRange = kind.ChaseRange; m.moveSpeed = kind.MoveSpeed; m.atkSpeed = kind.AtkSpeed;
                 m.Dropcoin = kind.Dropcoin; m.monsterWeight = kind.Weight;
-                m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
-                m.coinTemplate = HudTemplates.Coin;
+                head.Fit(m, HudTemplates.Coin);
                 m.poolnumber = kind.PoolNumber; m.throwSpeed = kind.ThrowSpeed; m.SkillPoint = skillPoint.transform;
                 break;
             }
@@ -145,8 +140,7 @@ public static class MonsterTemplates
             {
                 var m = go.AddComponent<MonSt0>();
                 m.hp = kind.Hp; m.Dropcoin = kind.Dropcoin;
-                m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
-                m.coinTemplate = HudTemplates.Coin;
+                head.Fit(m, HudTemplates.Coin);
                 break;
             }
             default:
@@ -154,11 +148,34 @@ public static class MonsterTemplates
                 var m = go.AddComponent<MonsterFly>();
                 m.hp = kind.Hp; m.chaseRange = kind.ChaseRange; m.moveSpeed = kind.MoveSpeed;
                 m.Dropcoin = kind.Dropcoin; m.monsterWeight = kind.Weight;
-                m.hudDamageText = HudTemplates.DamageText; m.hudpos = hudpos.transform; m.hpBarBg = bar; m.hpBarFilled = fill;
-                m.coinTemplate = HudTemplates.Coin;
+                head.Fit(m, HudTemplates.Coin);
                 break;
             }
         }
+    }
+
+    /// <summary>A monster's head parts: the point its damage numbers rise from, its hidden health bar, and the effect holder.</summary>
+    internal readonly record struct HeadParts(Transform HudPos, GameObject Bar, Image Fill)
+    {
+        /// <summary>Hands the parts, the damage number and the coin it drops to the monster.</summary>
+        public void Fit(MonsterLifeCore monster, Prefab coin)
+        {
+            monster.hudDamageText = HudTemplates.DamageText;
+            monster.hudpos = HudPos;
+            monster.hpBarBg = Bar;
+            monster.hpBarFilled = Fill;
+            monster.coinTemplate = coin;
+        }
+    }
+
+    /// <summary>The head parts over a body <paramref name="halfH"/> tall by half, made before the monster so it finds them as it wakes.</summary>
+    internal static HeadParts Head(Transform body, float halfH)
+    {
+        var hudpos = new GameObject("HudPos", body);
+        hudpos.transform.localPosition = new Vector3(0f, halfH + 0.3f, 0f);
+        var (bar, fill) = HpBar(body, halfH + 0.12f);
+        Effect(body);
+        return new HeadParts(hudpos.transform, bar, fill);
     }
 
     /// <summary>A small world-space bar above the monster, hidden until the first hit; returns its root and its fill.</summary>

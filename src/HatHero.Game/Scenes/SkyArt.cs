@@ -18,16 +18,7 @@ public static class SkyArt
     static readonly SheetControllers controllers = new();
 
     /// <summary>The first frame and count of one animation of the roc's sheet.</summary>
-    public static (int First, int Count) RocClip(string clip)
-    {
-        int first = 0;
-        foreach (var (name, count) in RocRows)
-        {
-            if (name == clip) return (first, count);
-            first += count;
-        }
-        throw new ArgumentException($"{Roc} has no {clip} frames");
-    }
+    public static (int First, int Count) RocClip(string clip) => SheetRows.Find(Roc, RocRows, clip);
 
     /// <summary>
     /// States Spawn (the default, again on "MSpawn", then Idle), Idle, Fly ("MMov"), Attack ("MATK0", once), Hurt

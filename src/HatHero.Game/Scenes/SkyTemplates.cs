@@ -68,7 +68,7 @@ public static class SkyTemplates
         body.freezeRotation = true;
         var shape = go.AddComponent<CapsuleCollider2D>();
         shape.size = new Vector2(2.2f, 1.5f);
-        shape.offset = new Vector2(-0.1f, -0.3f);
+        shape.offset = new Vector2(-0.25f, -0.3f);
         shape.direction = CapsuleDirection2D.Horizontal;
         shape.isTrigger = true;
         var hudpos = new GameObject("HudPos", go.transform);
@@ -110,10 +110,7 @@ public static class SkyTemplates
         shape.direction = shape.size.X > shape.size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
         shape.isTrigger = true;
 
-        var hudpos = new GameObject("HudPos", go.transform);
-        hudpos.transform.localPosition = new Vector3(0f, halfH + 0.3f, 0f);
-        var (bar, fill) = MonsterTemplates.HpBar(go.transform, halfH + 0.12f);
-        MonsterTemplates.Effect(go.transform);
+        var head = MonsterTemplates.Head(go.transform, halfH);
 
         SkyMonsterCore monster = kind.Body switch
         {
@@ -127,11 +124,7 @@ public static class SkyTemplates
         monster.Dropcoin = kind.Dropcoin;
         monster.monsterWeight = kind.Weight;
         monster.damageAmount = kind.Damage;
-        monster.hudDamageText = HudTemplates.DamageText;
-        monster.hudpos = hudpos.transform;
-        monster.hpBarBg = bar;
-        monster.hpBarFilled = fill;
-        monster.coinTemplate = Coin;
+        head.Fit(monster, Coin);
     }
 
     /// <summary>The beam ahead of the eye: a child area that is the laser's reach, off until it fires.</summary>

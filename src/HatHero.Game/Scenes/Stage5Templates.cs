@@ -152,20 +152,13 @@ public static class Stage5Templates
         shape.radius = MathF.Min(halfW, halfH) * 0.8f;
         shape.isTrigger = true;
 
-        var hudpos = new GameObject("HudPos", go.transform);
-        hudpos.transform.localPosition = new Vector3(0f, halfH + 0.3f, 0f);
-        var (bar, fill) = MonsterTemplates.HpBar(go.transform, halfH + 0.12f);
-        MonsterTemplates.Effect(go.transform);
+        var head = MonsterTemplates.Head(go.transform, halfH);
 
         var m = go.AddComponent<T>();
         m.hp = hp;
         m.moveSpeed = speed;
         m.Dropcoin = dropcoin;
-        m.hudDamageText = HudTemplates.DamageText;
-        m.hudpos = hudpos.transform;
-        m.hpBarBg = bar;
-        m.hpBarFilled = fill;
-        m.coinTemplate = HudTemplates.Coin;
+        head.Fit(m, HudTemplates.Coin);
         return m;
     }
 }

@@ -93,6 +93,12 @@ public abstract partial class StageRunCore
             panels.WarnNoPower();
             return;
         }
+        RestartStage();
+    }
+
+    /// <summary>Loads this stage again from its start, ending this run's hold on time and music.</summary>
+    protected void RestartStage()
+    {
         PlayUi(UISfx.UI_ButtonUp);
         LoadingSceneController.LoadScene(SceneManager.GetActiveScene().name);
         var current = Current;

@@ -46,4 +46,30 @@ public sealed class SearchTests : CoreTest
         Assert.Same(child, GameObject.FindIncludingInactive("renamed"));
         Assert.Same(child, GameObject.FindIncludingInactive("parent/renamed"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Child_searches_into_a_list_find_what_the_array_form_finds_and_make_nothing_once_warm(bool includeInactive)
+    {
+        _ = Game;
+        var root = new GameObject("root");
+        root.AddComponent<Recorder>();
+        var shown = new GameObject("shown", root.transform);
+        shown.AddComponent<Recorder>();
+        var hidden = new GameObject("hidden", root.transform);
+        hidden.AddComponent<Recorder>();
+        new GameObject("deep", hidden.transform).AddComponent<Recorder>();
+        hidden.SetActive(false);
+        var found = new List<Recorder> { root.GetComponent<Recorder>()! };
+
+        root.GetComponentsInChildren(found, includeInactive);
+        Assert.Equal(root.GetComponentsInChildren<Recorder>(includeInactive), found);
+        Assert.Equal(includeInactive ? 4 : 2, found.Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.transform.GetComponentsInChildren(found, includeInactive);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(includeInactive ? 4 : 2, found.Count);
+    }
 }

@@ -77,6 +77,34 @@ public class FixtureKeepingTests
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_scaled_circle_keeps_its_fixture_and_rests_at_its_new_size(float scale)
+    {
+        using var game = new HeadlessGame();
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider2D>().size = new Vector2(20f, 1f);
+        var go = new GameObject("ball");
+        go.transform.position = new Vector3(0f, 0.5f, 0f);
+        go.AddComponent<Rigidbody2D>().freezeRotation = true;
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.radius = 0.5f;
+        game.RunSeconds(0.5f);
+        var before = circle.fixtures.ToArray();
+
+        go.transform.localScale = new Vector3(scale, scale, 1f);
+        game.RunSeconds(1f);
+
+        Assert.Equal(before, circle.fixtures);
+        var shape = Assert.IsType<nkast.Aether.Physics2D.Collision.Shapes.CircleShape>(Assert.Single(circle.fixtures).Shape);
+        Assert.Equal(0.5f * scale, shape.Radius, 4);
+        Assert.Same(circle.attachedRigidbody!.body, circle.fixtures[0].Body);
+        // Resting on the ground's top (y = 0) at the new radius.
+        Assert.Equal(0.5f * scale, go.transform.position.Y, 0.02f);
+    }
+
+    [Theory]
     [InlineData(1f, false)]
     [InlineData(6f, false)]
     [InlineData(30f, true)]

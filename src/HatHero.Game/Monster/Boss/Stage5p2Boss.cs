@@ -94,25 +94,13 @@ public class Stage5p2Boss : BossCore
     }
 
     /// <summary>Shoots until the object is gone, also after the phase has ended.</summary>
-    IEnumerator AttackRoutine()
-    {
-        while (true)
-        {
-            // A wait of 0 s or less still lasts a frame.
-            yield return new WaitForSeconds(ATKDelay);
-            BossATK();
-        }
-    }
+    IEnumerator AttackRoutine() => Stage5Shots.Every(() => ATKDelay, BossATK);
 
     /// <summary>One shot from <see cref="atkingPoint"/> toward -x; with no pool, or nothing handed out, none.</summary>
     void BossATK()
     {
         var pool = PoolMonsterSt5.instance;
-        var shot = pool.IsAlive() ? pool.GetATK() : null;
-        if (shot is null) return;
-        var at = atkingPoint.IsAlive() ? atkingPoint.position : transform.position;
-        shot.transform.position = new Vector3(at.X, at.Y, 0f);
-        if (shot.GetComponent<Rigidbody2D>() is { } body) body.AddForce(new Vector2(-ShotImpulse, 0f), ForceMode2D.Impulse);
+        Stage5Shots.Fire(pool.IsAlive() ? pool.GetATK() : null, atkingPoint, transform, new Vector2(-ShotImpulse, 0f));
     }
 
     protected override void Think()

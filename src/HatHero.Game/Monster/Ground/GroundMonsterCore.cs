@@ -8,33 +8,20 @@ namespace HatHero.Game;
 /// hunt and the return to wandering, knock-back, the turn markers, death and the countdown's end. The named monster
 /// classes give their moves, their hunting range and step, and what more they do when they die.
 /// </summary>
-public abstract class GroundMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
+public abstract class GroundMonsterCore : MonsterLifeCore, IEnemyTarget, ITimedDeath
 {
     const float BandHeight = 3f;
 
-    public int hp = 3;
     public float chaseRange = 5f;
     public float moveSpeed = 1f;
-    public float Dropcoin = 0.5f;
-    protected Rigidbody2D? rigid;
-    public Animator? anim;
     /// <summary>True while the body faces -x.</summary>
     protected bool facingRight = true;
     bool Mwalking;
-    public Prefab? hudDamageText;
-    public Transform? hudpos;
-    public GameObject? hpBarBg;
-    public Image? hpBarFilled;
-    public int currenHP;
     public float monsterWeight = 10f;
-    bool isDestroyed;
     protected bool DMG;
     public float SPNLayerChange = 2f;
-    public int damageAmount = 1;
-    public Prefab? coinTemplate;
     protected bool isChasing;
     bool MonstateRetrun;
-    MonEFF? monEFF;
 
     /// <summary>The layer the monster acts on once its spawn-in is over.</summary>
     protected virtual int ActLayer => GameLayers.Monster;
@@ -66,11 +53,7 @@ public abstract class GroundMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
 
     protected override void Awake()
     {
-        rigid = GetComponent<Rigidbody2D>();
-        anim = GetComponent<Animator>();
-        monEFF = GetComponentInChildren<MonEFF>();
-        MonsterKit.SetFill(hpBarFilled, 1, 1);
-        currenHP = hp;
+        base.Awake();
         Invoke(nameof(Think), 2f);
     }
 
@@ -170,12 +153,8 @@ public abstract class GroundMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     public void TakeDamage(int damage)
     {
         if (isDestroyed) return;
-        MonsterKit.ShowDamage(hudDamageText, hudpos, transform, damage);
-        hp -= damage;
-        if (anim.IsAlive()) anim.SetTrigger("MDmg");
+        ShowHit(damage, "MDmg");
         DMG = true;
-        MonsterKit.SetFill(hpBarFilled, hp, currenHP);
-        MonsterKit.ShowBar(hpBarBg);
         if (rigid.IsAlive()) rigid.velocity = new Vector2(MonsterKit.KnockDirection(transform) * monsterWeight, 0f);
         CancelInvoke(nameof(Think));
         Invoke(nameof(OffDMG), 0.5f);
@@ -188,23 +167,17 @@ public abstract class GroundMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
         if (rigid.IsAlive()) rigid.velocity = Vector2.Zero;
     }
 
-    void DeathCheck()
+    protected override void Fall()
     {
-        if (hp > 0) return;
-        isDestroyed = true;
-        MonsterKit.ReportKill();
-        MonsterKit.Play(BaseSfx.MonsterDie);
         OnDeath();
         MonsterKit.Die(this, rigid, anim, monEFF);
-        MonsterKit.MaybeDropCoin(coinTemplate, Dropcoin, transform.position);
     }
 
     /// <summary>Ends the monster at once: no sound, no kill, no coin, no change to the live count.</summary>
     public void TimeMonDeath()
     {
         isDestroyed = true;
-        OnDeath();
-        MonsterKit.Die(this, rigid, anim, monEFF);
+        Fall();
     }
 
     /// <summary>Fires the spawn animation; the spawner calls it right after placing the monster.</summary>

@@ -6,33 +6,16 @@ namespace HatHero.Game;
 /// The tutorial's practice monster, placed in the scene: it never moves or hunts; every few seconds it may play its
 /// action for 3 s. Hits always land, even while it dies.
 /// </summary>
-public class MonSt0 : Behaviour, IEnemyTarget
+public class MonSt0 : MonsterLifeCore, IEnemyTarget
 {
     const float ActionTime = 3f;
 
-    Rigidbody2D? rigid;
-    public Animator? anim;
-    public int hp = 3;
-    public int currenHP;
-    public Prefab? hudDamageText;
-    public Transform? hudpos;
-    public GameObject? hpBarBg;
-    public Image? hpBarFilled;
-    public int damageAmount = 1;
-    bool isDestroyed;
-    public Prefab? coinTemplate;
-    public float Dropcoin = 0.5f;
-    MonEFF? monEFF;
     public int nextMove;
     bool monAction;
 
     protected override void Awake()
     {
-        rigid = GetComponent<Rigidbody2D>();
-        anim = GetComponent<Animator>();
-        monEFF = GetComponentInChildren<MonEFF>();
-        MonsterKit.SetFill(hpBarFilled, 1, 1);
-        currenHP = hp;
+        base.Awake();
         Invoke(nameof(Think), 2f);
     }
 
@@ -61,24 +44,18 @@ public class MonSt0 : Behaviour, IEnemyTarget
 
     public void TakeDamage(int damage)
     {
-        MonsterKit.ShowDamage(hudDamageText, hudpos, transform, damage);
-        hp -= damage;
-        if (anim.IsAlive()) anim.SetTrigger("MDmg");
-        MonsterKit.SetFill(hpBarFilled, hp, currenHP);
-        MonsterKit.ShowBar(hpBarBg);
+        ShowHit(damage, "MDmg");
         CancelInvoke(nameof(Think));
         Invoke(nameof(Think), 0.5f);
     }
 
-    void DeathCheck()
+    /// <summary>The tutorial counts its practice monsters down.</summary>
+    protected override void ReportKill()
     {
-        if (hp > 0) return;
-        isDestroyed = true;
         var tutorial = TutorialManager.gm;
         if (tutorial.IsAlive()) tutorial.DecreaseMonsterCount();
-        MonsterKit.Play(BaseSfx.MonsterDie);
-        // The practice monster is never pushed, so its body is left as it is.
-        MonsterKit.Die(this, null, anim, monEFF);
-        MonsterKit.MaybeDropCoin(coinTemplate, Dropcoin, transform.position);
     }
+
+    // The practice monster is never pushed, so its body is left as it is.
+    protected override void Fall() => MonsterKit.Die(this, null, anim, monEFF);
 }

@@ -10,25 +10,12 @@ namespace HatHero.Game;
 /// once and removes the monster without reward. They never turn. The named classes give their behaviour on the active
 /// layer, their decisions and what else they end when they die.
 /// </summary>
-public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
+public abstract class SkyMonsterCore : MonsterLifeCore, IEnemyTarget, ITimedDeath
 {
-    public int hp = 3;
     public float moveSpeed = 1f;
-    public float Dropcoin = 0.5f;
-    protected Rigidbody2D? rigid;
-    public Animator? anim;
-    public int currenHP;
     public float monsterWeight = 10f;
-    public Prefab? hudDamageText;
-    public Transform? hudpos;
-    public GameObject? hpBarBg;
-    public Image? hpBarFilled;
-    protected bool isDestroyed;
     protected bool DMG;
     public float SPNLayerChange = 2f;
-    public int damageAmount = 1;
-    public Prefab? coinTemplate;
-    MonEFF? monEFF;
     /// <summary>Set once the monster has left through a wall: it is on its way out and counts for nothing more.</summary>
     bool exited;
 
@@ -64,11 +51,7 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
 
     protected override void Awake()
     {
-        rigid = GetComponent<Rigidbody2D>();
-        anim = GetComponent<Animator>();
-        monEFF = GetComponentInChildren<MonEFF>();
-        MonsterKit.SetFill(hpBarFilled, 1, 1);
-        currenHP = hp;
+        base.Awake();
         if (Thinks) Invoke(nameof(Think), 2f);
     }
 
@@ -91,13 +74,9 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     public void TakeDamage(int damage)
     {
         if (IsGone) return;
-        MonsterKit.ShowDamage(hudDamageText, hudpos, transform, damage);
-        hp -= damage;
-        if (HurtTrigger is { } hurt) Trigger(hurt);
+        ShowHit(damage, HurtTrigger);
         DMG = true;
         if (PushedByHits && rigid.IsAlive()) rigid.velocity = new Vector2(monsterWeight, 0f);
-        MonsterKit.SetFill(hpBarFilled, hp, currenHP);
-        MonsterKit.ShowBar(hpBarBg);
         Invoke(nameof(OffDMG), 0.5f);
     }
 
@@ -108,25 +87,15 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
         OnStunEnd();
     }
 
-    void DeathCheck()
-    {
-        if (hp > 0) return;
-        isDestroyed = true;
-        MonsterKit.ReportKill();
-        MonsterKit.Play(BaseSfx.MonsterDie);
-        End();
-        MonsterKit.MaybeDropCoin(coinTemplate, Dropcoin, transform.position);
-    }
-
     /// <summary>Ends the monster at once: no sound, no kill, no coin, no change to the live count.</summary>
     public void TimeMonDeath()
     {
         if (exited) return;
         isDestroyed = true;
-        End();
+        Fall();
     }
 
-    void End()
+    protected override void Fall()
     {
         MonsterKit.Die(this, rigid, anim, monEFF);
         OnDeath();

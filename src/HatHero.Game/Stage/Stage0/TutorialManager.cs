@@ -34,15 +34,12 @@ public class TutorialManager : StageRunCore
 
     protected override void Announce() => gm = this;
 
-    protected override void Withdraw()
-    {
-        if (ReferenceEquals(gm, this)) gm = null;
-    }
+    protected override void Withdraw() => SoleInstance.Release(ref gm, this);
 
     protected override StageRunCore? Current => gm;
 
     protected override string? StageMusicName(PlayerData data)
-        => "BGM_Stage" + data.currentStageIndex.ToString(CultureInfo.InvariantCulture);
+        => StageTrack(data.currentStageIndex);
 
     protected internal override bool RecordsHardStars => false;
 
@@ -109,10 +106,7 @@ public class TutorialManager : StageRunCore
             base.ReTryButton();
             return;
         }
-        PlayUi(UISfx.UI_ButtonUp);
-        LoadingSceneController.LoadScene(SceneManager.GetActiveScene().name);
-        var current = gm;
-        if (current != null) current.ResetGame();
+        RestartStage();
     }
 
     public void PowerContinueButtonX() => RunPanels.SetShown(powercontinuebtn, false);

@@ -35,24 +35,12 @@ public class SkMonSpin : SummonCore
         }
     }
 
-    IEnumerator Attack()
-    {
-        while (true)
-        {
-            // A wait of 0 s or less still lasts a frame: a turret set to no delay fires once a frame, never in a loop.
-            yield return new WaitForSeconds(ATKDelay);
-            BossATK();
-        }
-    }
+    IEnumerator Attack() => Stage5Shots.Every(() => ATKDelay, BossATK);
 
     /// <summary>One bullet from <see cref="atkingPoint"/>, pushed along the summon's current x axis toward -x.</summary>
     void BossATK()
     {
         var pool = PoolMonsterSt5.instance;
-        var bullet = pool.IsAlive() ? pool.GetMonBullet() : null;
-        if (bullet is null) return;
-        var at = atkingPoint.IsAlive() ? atkingPoint.position : transform.position;
-        bullet.transform.position = new Vector3(at.X, at.Y, 0f);
-        if (bullet.GetComponent<Rigidbody2D>() is { } body) body.AddForce(-ShotImpulse * transform.right, ForceMode2D.Impulse);
+        Stage5Shots.Fire(pool.IsAlive() ? pool.GetMonBullet() : null, atkingPoint, transform, -ShotImpulse * transform.right);
     }
 }
