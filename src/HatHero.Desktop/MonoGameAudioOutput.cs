@@ -6,8 +6,10 @@ namespace HatHero.Desktop;
 /// <summary>
 /// Plays engine voices through one streamed sound instance of the framework (OpenAL underneath): the voices are mixed
 /// and limited by an <see cref="AudioMixer"/>, which keeps the sum below full scale however many sounds stack up.
-/// A <see cref="StreamFeeder"/> tops the stream up a few short blocks ahead, every update on real time and whenever
-/// the framework asks, and starts it again when it ran dry.
+/// A <see cref="StreamFeeder"/> tops the stream up a few short blocks ahead every update, on real time, and starts it
+/// again when it ran dry. It is fed from the update rather than from the framework's buffer-needed event: that event
+/// comes only once the queue is nearly empty, and restarting the stream inside it would change the framework's list of
+/// playing instances while it walks that list.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
@@ -34,7 +36,6 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     {
         stream = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Mono);
         feeder = new StreamFeeder(mixer, new FrameworkStream(stream), BlockFrames, QueuedBlocks);
-        stream.BufferNeeded += (_, _) => Pump();
         Pump();
     }
 
