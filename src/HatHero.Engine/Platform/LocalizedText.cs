@@ -13,6 +13,7 @@ public sealed class LocalizedText : Behaviour
     /// <summary>Makes the text instead of the entry, when set.</summary>
     public Func<string>? compose;
 
+    LocaleChoice? choice;
     Locale? shownLocale;
     bool shownHangul;
 
@@ -20,7 +21,9 @@ public sealed class LocalizedText : Behaviour
 
     protected internal override void Update()
     {
-        if (!ReferenceEquals(shownLocale, LocalizationSettings.SelectedLocale) || shownHangul != Localization.HangulAvailable) Refresh();
+        // The game's choice is looked up once: every label asks each frame.
+        choice ??= LocaleChoice.For(GameLoop.Current);
+        if (!ReferenceEquals(shownLocale, choice.Selected) || shownHangul != Localization.HangulAvailable) Refresh();
     }
 
     /// <summary>Writes the text now (also done whenever the language changes).</summary>

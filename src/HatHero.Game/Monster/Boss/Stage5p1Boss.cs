@@ -39,12 +39,4 @@ public class Stage5p1Boss : StandingPhaseCore
         BosSkill3 = draw == 4;
         ThinkAgain();
     }
-
-    protected override void Dispatch()
-    {
-        if (BosATK) BossATK();
-        else if (BosSkill1) BossSk1();
-        else if (BosSkill2) BossSk2();
-        else if (BosSkill3) BossSk3();
-    }
 }

@@ -28,13 +28,9 @@ public class Stage5p3Boss : StandingPhaseCore
         ThinkAgain();
     }
 
-    protected override void Dispatch()
+    protected override void DispatchMore()
     {
-        if (BosATK) BossATK();
-        else if (BosSkill1) BossSk1();
-        else if (BosSkill2) BossSk2();
-        else if (BosSkill3) BossSk3();
-        else if (BosSkill4) BossSk4();
+        if (BosSkill4) BossSk4();
         else if (BosSkill5) BossSk5();
     }
 

@@ -20,6 +20,19 @@ public abstract class StandingPhaseCore : ChargingBossCore
     /// <summary>An ended phase stands still while the next one fights.</summary>
     protected override bool HaltsAtEnd => true;
 
+    /// <summary>Runs the chosen move: the charge, then the three shared skills in order, then the class's own.</summary>
+    protected override void Dispatch()
+    {
+        if (BosATK) BossATK();
+        else if (BosSkill1) BossSk1();
+        else if (BosSkill2) BossSk2();
+        else if (BosSkill3) BossSk3();
+        else DispatchMore();
+    }
+
+    /// <summary>The class's own skills, when none of the shared moves was chosen.</summary>
+    protected virtual void DispatchMore() { }
+
     protected void BossSk1()
     {
         Trigger("BosSKL1");
