@@ -92,15 +92,7 @@ public static class SkyTemplates
 
     static void Build(GameObject go, Kind kind)
     {
-        go.tag = "Monster";
-        go.layer = MonsterTemplates.SpawnLayer;
-        var (fw, fh) = MonsterArt.FrameSize(kind.Sheet);
-        float halfW = fw / PixelsPerUnit / 2f, halfH = fh / PixelsPerUnit / 2f;
-
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = MonsterTemplates.BodyOrder;
-        sprite.sprite = SpriteLibrary.Get(kind.Sheet + "/16");
-        go.AddComponent<Animator>().runtimeAnimatorController = SkyArt.Monster(kind.Sheet);
+        var (halfW, halfH) = MonsterTemplates.Look(go, kind.Sheet, MonsterTemplates.SpawnLayer, SkyArt.Monster(kind.Sheet));
 
         var body = go.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
