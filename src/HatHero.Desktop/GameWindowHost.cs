@@ -93,6 +93,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         loop.Display.height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         input?.Poll(IsActive || options.Presses.Count > 0 || options.Clicks.Count > 0, loop.Display.height, runTime, dt);
         loop.Frame(dt);
+        audio?.Pump();
         // The framework runs one update before it shows the window: drawing the first scene once then (nothing is
         // presented) makes its textures and glyphs, so the first frame after the window opens follows at once, with
         // no burst of catch-up updates for the time that took.

@@ -6,27 +6,37 @@ namespace HatHero.Desktop;
 /// <summary>
 /// Plays engine voices through one streamed sound instance of the framework (OpenAL underneath): the voices are mixed
 /// and limited by an <see cref="AudioMixer"/>, which keeps the sum below full scale however many sounds stack up.
-/// The stream is topped up whenever the framework asks, on the main thread, a few short blocks ahead.
+/// A <see cref="StreamFeeder"/> tops the stream up a few short blocks ahead every update, on real time, and starts it
+/// again when it ran dry. It is fed from the update rather than from the framework's buffer-needed event: that event
+/// comes only once the queue is nearly empty, and restarting the stream inside it would change the framework's list of
+/// playing instances while it walks that list.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     const int SampleRate = 44100;
-    /// <summary>10 ms a block; enough blocks queued to ride out a frame or two that come late.</summary>
+    /// <summary>10 ms a block; enough blocks queued to ride out a few frames that come late.</summary>
     const int BlockFrames = 441;
-    const int QueuedBlocks = 6;
+    const int QueuedBlocks = 8;
+
+    sealed class FrameworkStream(DynamicSoundEffectInstance instance) : IPcmStream
+    {
+        public int PendingBlocks => instance.PendingBufferCount;
+        public void Submit(byte[] block) => instance.SubmitBuffer(block);
+        public void Stop() => instance.Stop();
+        public void Play() => instance.Play();
+    }
 
     readonly AudioMixer mixer = new(SampleRate);
     readonly DynamicSoundEffectInstance stream;
-    readonly float[] block = new float[BlockFrames];
-    readonly byte[] pcm = new byte[BlockFrames * 2];
+    readonly StreamFeeder feeder;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     bool disposed;
 
     MonoGameAudioOutput()
     {
         stream = new DynamicSoundEffectInstance(SampleRate, AudioChannels.Mono);
-        stream.BufferNeeded += (_, _) => TopUp();
-        TopUp();
-        stream.Play();
+        feeder = new StreamFeeder(mixer, new FrameworkStream(stream), BlockFrames, QueuedBlocks);
+        Pump();
     }
 
     /// <summary>An output for this machine's audio device, or null (logged once) when none opens.</summary>
@@ -43,28 +53,10 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    void TopUp()
+    /// <summary>Keeps the stream fed; the host calls it every update, drawn or not, whatever the time scale.</summary>
+    public void Pump()
     {
-        if (disposed) return;
-        try
-        {
-            while (stream.PendingBufferCount < QueuedBlocks)
-            {
-                mixer.Render(block);
-                for (int i = 0; i < block.Length; i++)
-                {
-                    int v = (int)MathF.Round(block[i] * 32767f);
-                    pcm[2 * i] = (byte)v;
-                    pcm[2 * i + 1] = (byte)(v >> 8);
-                }
-                stream.SubmitBuffer(pcm);
-            }
-        }
-        catch (Exception e)
-        {
-            disposed = true;
-            Log.Warn($"Sound stream stopped ({e.GetType().Name}: {e.Message}); the game continues without sound");
-        }
+        if (!disposed) feeder.Pump(clock.Elapsed.TotalSeconds);
     }
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource? source) =>

@@ -19,6 +19,10 @@ OUTLINE = '1a1c2c'
 # Sheets drawn at twice their size and shown at half scale (their sizes are checked as shown).
 HALF_SCALE = {'Monster/s3_feather', 'Monster/s3_orb'}
 
+# Sheets with sparks, streaks or puffs drawn over the figure: their white and light-sky pixels need no outline.
+SPARKS = {'Player/Skill', 'Player/Parry', 'Player/Dash', 'Player/FlyUp', 'Player/FlyDown'}
+SPARK_COLOURS = {'f4f4f4', '73eff7'}
+
 # (pattern, class, size range or None, character: outlined and lit from the upper left). First match wins.
 CLASSES = [
     ('Player/Hats/*', 'hat', (16, 24), False),
@@ -124,14 +128,40 @@ def luminance(hex6):
     return 0.299 * r + 0.587 * g + 0.114 * b
 
 
-def edge_faults(frame, pal):
-    """Counts the filled pixels on the silhouette's edge that are not the outline colour."""
+def largest_part(frame):
+    """The pixels of the frame's largest 8-connected shape: the figure, without the sparks and streaks beside it."""
     h, w = len(frame), len(frame[0])
+    seen, best = set(), set()
+    for y0 in range(h):
+        for x0 in range(w):
+            if frame[y0][x0] == '.' or (x0, y0) in seen:
+                continue
+            part, todo = set(), [(x0, y0)]
+            seen.add((x0, y0))
+            while todo:
+                x, y = todo.pop()
+                part.add((x, y))
+                for dx in (-1, 0, 1):
+                    for dy in (-1, 0, 1):
+                        xx, yy = x + dx, y + dy
+                        if 0 <= xx < w and 0 <= yy < h and frame[yy][xx] != '.' and (xx, yy) not in seen:
+                            seen.add((xx, yy))
+                            todo.append((xx, yy))
+            if len(part) > len(best):
+                best = part
+    return best
+
+
+def edge_faults(frame, pal, grounded=False, sparks=False):
+    """Counts the filled pixels on the silhouette's edge that are not the outline colour; a grounded sheet's bottom
+    row (the soles standing on the frame's edge) is left out."""
+    h, w = len(frame), len(frame[0])
+    body = largest_part(frame)
     bad = 0
-    for y in range(h):
+    for y in range(h - 1 if grounded else h):
         for x in range(w):
             ch = frame[y][x]
-            if ch == '.' or pal[ch][:6] == OUTLINE:
+            if ch == '.' or pal[ch][:6] == OUTLINE or (x, y) not in body or (sparks and pal[ch][:6] in SPARK_COLOURS):
                 continue
             for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1)):
                 xx, yy = x + dx, y + dy
@@ -243,7 +273,7 @@ def check(name, path, verbose):
                     skip.update(range(k, k + n))
                 k += n
         live = [f for k, f in enumerate(fr) if k not in skip]
-        faults = sum(edge_faults(f, pal) for f in live)
+        faults = sum(edge_faults(f, pal, kind == 'player', name in SPARKS) for f in live)
         if faults:
             problems.append(f'{faults} edge pixels without the outline over {len(live)} frames')
         balance = sum(light_balance(f, pal) for f in live) / max(1, len(live))

@@ -109,37 +109,37 @@ SSSSSSSSSSSSSSS
 ....r.r.......
 ...rrrrr......
 ...wwwwwww....
-..wwwwwwwww...
-.wwwwwwwowwss.
+e.wwwwwwwww...
+ewwwwwwwowwss.
 .wwwwwwwwwwsss
 .ewwwwwwwwwrr.
 ..eeeeeeeeee..
 """, 7, 1, 11, "chicken head with comb and beak"),
 
     "skull": ("""
-...wwwwwww....
-..wwwwwwwwww..
-.wwwwwwwwwwwe.
-.wwwwwwhhwwhe.
-.wwwwwwhhwwhe.
-.ewwwwwwwwwwe.
-..eewwhwhwhe..
-...eeeeeeee...
-""", 7, 1, 12, "bone-white skull"),
+...wwwwwwww...
+.wwwwwwwwwwww.
+wwwwwwwwwwwwwe
+wwwwwwwhhwwhhe
+wwwwwwwhhwwhhe
+ewwwwwwwwwwwwe
+.eewwwhwhwhwe.
+..eeeeeeeeee..
+""", 7, 0, 13, "bone-white skull"),
 
     "paperbag": ("""
-.SsSsSsSsSsSs.
-.ssssssssssss.
-.sssssssssssS.
-.sssssssssssS.
-.sssssssssssS.
-.ssssssssoosS.
-.ssssssssoosS.
-.sssssssssssS.
-.ssssssssSSsS.
-.sssssssssssS.
-.SSSSSSSSSSSS.
-""", 3, 1, 12, "paper bag over the whole head"),
+SsSsSsSsSsSsSs
+ssssssssssssss
+ssssssssssssSS
+sssssssssssssS
+ssssssssssssSS
+ssssssssssoosS
+ssssssssssoosS
+sssssssssssssS
+sssssssssSSssS
+ssssssssssssSS
+SSSSSSSSSSSSSS
+""", 3, 0, 13, "paper bag over the whole head"),
 
     "banana": ("""
 .........g.......
@@ -214,7 +214,7 @@ SSSSSSSSSSSSSSSSSSSSS
 ....SSSSSSS....
 ..SSsssSSSSSS..
 .SssSSSSSSSSSS.
-.SSSSSSddddddd.
+dSSSSSSddddddd.
 .SSSSSSdCCdCCd.
 .SSSSSSddddddd.
 .SS............

@@ -181,6 +181,12 @@ public static class BossTemplates
         body.gravityScale = gravity;
         body.mass = mass;
         body.freezeRotation = true;
+        Voice(go, sound);
+    }
+
+    /// <summary>The object's own sound, played as it comes into play and whenever it is shown again.</summary>
+    internal static void Voice(GameObject go, string sound)
+    {
         var voice = go.AddComponent<AudioSource>();
         voice.playOnAwake = false;
         voice.clip = AudioLibrary.Contains(sound) ? AudioLibrary.Get(sound) : null;

@@ -85,16 +85,8 @@ public static class MonsterTemplates
 
     static void Build(GameObject go, Kind kind)
     {
-        go.tag = "Monster";
         // Placed monsters have no spawn-in: they stand on the active layer from the start.
-        go.layer = kind.Body == Body.Practice ? GameLayers.Monster : SpawnLayer;
-        var (fw, fh) = MonsterArt.FrameSize(kind.Sheet);
-        float halfW = fw / PixelsPerUnit / 2f, halfH = fh / PixelsPerUnit / 2f;
-
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = BodyOrder;
-        sprite.sprite = SpriteLibrary.Get(kind.Sheet + "/16");
-        go.AddComponent<Animator>().runtimeAnimatorController = MonsterArt.Monster(kind.Sheet);
+        var (halfW, halfH) = Look(go, kind.Sheet, kind.Body == Body.Practice ? GameLayers.Monster : SpawnLayer, MonsterArt.Monster(kind.Sheet));
 
         var body = go.AddComponent<Rigidbody2D>();
         body.freezeRotation = true;
@@ -152,6 +144,22 @@ public static class MonsterTemplates
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Tags the monster, sets its layer and gives it its sheet's look, the first spawn frame showing, and its
+    /// controller; returns its half width and half height in world units.
+    /// </summary>
+    internal static (float HalfW, float HalfH) Look(GameObject go, string sheet, int layer, AnimatorController controller)
+    {
+        go.tag = "Monster";
+        go.layer = layer;
+        var (fw, fh) = MonsterArt.FrameSize(sheet);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.sortingOrder = BodyOrder;
+        sprite.sprite = SpriteLibrary.Get(sheet + "/16");
+        go.AddComponent<Animator>().runtimeAnimatorController = controller;
+        return (fw / PixelsPerUnit / 2f, fh / PixelsPerUnit / 2f);
     }
 
     /// <summary>A monster's head parts: the point its damage numbers rise from, its hidden health bar, and the effect holder.</summary>

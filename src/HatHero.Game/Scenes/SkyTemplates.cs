@@ -32,7 +32,7 @@ public static class SkyTemplates
     public static readonly Prefab Feather = new("Feather", go =>
     {
         MonsterTemplates.ProjectileBody(go, SkyArt.Feather, 0.4f);
-        Voice(go, HazardScores.Feather);
+        BossTemplates.Voice(go, HazardScores.Feather);
         go.AddComponent<MonThrowSkill>();
     });
 
@@ -40,7 +40,7 @@ public static class SkyTemplates
     public static readonly Prefab Orb = new("Orb", go =>
     {
         MonsterTemplates.ProjectileBody(go, SkyArt.Orb, 0.36f);
-        Voice(go, HazardScores.Orb);
+        BossTemplates.Voice(go, HazardScores.Orb);
         go.AddComponent<MonBulletSkill>().floatSpeed = 5f;
     });
 
@@ -74,7 +74,7 @@ public static class SkyTemplates
         var hudpos = new GameObject("HudPos", go.transform);
         hudpos.transform.localPosition = new Vector3(0f, half.Y * 0.6f, 0f);
         MonsterTemplates.Effect(go.transform);
-        Voice(go, HazardScores.RocCry);
+        BossTemplates.Voice(go, HazardScores.RocCry);
         var boss = go.AddComponent<Stage3Boss>();
         boss.hudDamageText = HudTemplates.DamageText;
         boss.hudpos = hudpos.transform;
@@ -92,15 +92,7 @@ public static class SkyTemplates
 
     static void Build(GameObject go, Kind kind)
     {
-        go.tag = "Monster";
-        go.layer = MonsterTemplates.SpawnLayer;
-        var (fw, fh) = MonsterArt.FrameSize(kind.Sheet);
-        float halfW = fw / PixelsPerUnit / 2f, halfH = fh / PixelsPerUnit / 2f;
-
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = MonsterTemplates.BodyOrder;
-        sprite.sprite = SpriteLibrary.Get(kind.Sheet + "/16");
-        go.AddComponent<Animator>().runtimeAnimatorController = SkyArt.Monster(kind.Sheet);
+        var (halfW, halfH) = MonsterTemplates.Look(go, kind.Sheet, MonsterTemplates.SpawnLayer, SkyArt.Monster(kind.Sheet));
 
         var body = go.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
@@ -139,7 +131,7 @@ public static class SkyTemplates
         var box = beam.AddComponent<BoxCollider2D>();
         box.size = new Vector2(LaserReach, 0.2f);
         box.isTrigger = true;
-        Voice(beam, HazardScores.Laser);
+        BossTemplates.Voice(beam, HazardScores.Laser);
         beam.SetActive(false);
         monster.MonATKCollier = beam;
         return monster;
@@ -153,14 +145,5 @@ public static class SkyTemplates
         monster.SkillPoint = point.transform;
         monster.GroundCheck = GameObject.FindGameObjectsWithTag("Ground");
         return monster;
-    }
-
-    /// <summary>The object's own sound, played as it comes into play and whenever it is shown again.</summary>
-    static void Voice(GameObject go, string sound)
-    {
-        var voice = go.AddComponent<AudioSource>();
-        voice.playOnAwake = false;
-        voice.clip = AudioLibrary.Contains(sound) ? AudioLibrary.Get(sound) : null;
-        go.AddComponent<HazardSound>();
     }
 }

@@ -11,8 +11,6 @@ namespace HatHero.Game;
 /// </summary>
 public static class Stage5Templates
 {
-    const float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
-
     public const string Skull = "Monster/s5_skull";
     public const string Shade = "Monster/s5_shade";
     public const string Turret = "Monster/s5_turret";
@@ -135,15 +133,7 @@ public static class Stage5Templates
 
     static T Summon<T>(GameObject go, string sheet, int hp, float speed, float dropcoin) where T : SummonCore, new()
     {
-        go.tag = "Monster";
-        go.layer = MonsterTemplates.SpawnLayer;
-        var (fw, fh) = MonsterArt.FrameSize(sheet);
-        float halfW = fw / PixelsPerUnit / 2f, halfH = fh / PixelsPerUnit / 2f;
-
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = MonsterTemplates.BodyOrder;
-        sprite.sprite = SpriteLibrary.Get(sheet + "/16");
-        go.AddComponent<Animator>().runtimeAnimatorController = MonsterArt.Monster(sheet);
+        var (halfW, halfH) = MonsterTemplates.Look(go, sheet, MonsterTemplates.SpawnLayer, MonsterArt.Monster(sheet));
 
         var body = go.AddComponent<Rigidbody2D>();
         body.freezeRotation = true;

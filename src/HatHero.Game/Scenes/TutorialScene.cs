@@ -113,14 +113,7 @@ public static class TutorialScene
 
     static string Say(string key) => Localization.Get(Table, key);
 
-    static Text Localize(Text label, string key)
-    {
-        var l = label.gameObject.AddComponent<LocalizedText>();
-        l.table = Table;
-        l.key = key;
-        l.Refresh();
-        return label;
-    }
+    static Text Localize(Text label, string key) => UiText.Localize(label, Table, key);
 
     static void LocalizeButton(Button button, string key)
     {
@@ -129,27 +122,27 @@ public static class TutorialScene
 
     // ----- In the world -----
 
-    static AnimatorController? signController;
+    const string SignSheet = "Stage/guide_sign";
+
+    static readonly SheetControllers controllers = new();
 
     /// <summary>The sign's states: Idle (a glint running over it) and Exit (sinking away, on "UIDt").</summary>
-    static AnimatorController SignController()
+    static AnimatorController SignController() => controllers.Get(SignSheet, () =>
     {
-        if (signController is not null) return signController;
-        const string sheet = "Stage/guide_sign";
-        var c = new AnimatorController(sheet);
+        var c = new AnimatorController(SignSheet);
         c.AddParameter("UIDt", AnimatorControllerParameterType.Bool);
-        var idle = c.AddState("Idle", new AnimationClip(sheet + "/idle", MonsterArt.Frames(sheet, 0, 2), 2f));
-        var exit = c.AddState("Exit", new AnimationClip(sheet + "/exit", MonsterArt.Frames(sheet, 2, 4), 8f, loop: false));
+        var idle = c.AddState("Idle", new AnimationClip(SignSheet + "/idle", MonsterArt.Frames(SignSheet, 0, 2), 2f));
+        var exit = c.AddState("Exit", new AnimationClip(SignSheet + "/exit", MonsterArt.Frames(SignSheet, 2, 4), 8f, loop: false));
         c.defaultState = idle;
         idle.AddTransition(exit).If("UIDt");
-        return signController = c;
-    }
+        return c;
+    });
 
     static void GuideSign(Transform world)
     {
         var sign = GameObject.Create("MapGuide", world, new Vector3(SignAt, 0f, 0f));
         sign.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
-        sign.AddComponent<SpriteRenderer>().sprite = SpriteLibrary.Get("Stage/guide_sign/0");
+        sign.AddComponent<SpriteRenderer>().sprite = SpriteLibrary.Get(SignSheet + "/0");
         sign.AddComponent<Animator>().runtimeAnimatorController = SignController();
         var area = sign.AddComponent<BoxCollider2D>();
         area.size = new Vector2(1f, 2f);

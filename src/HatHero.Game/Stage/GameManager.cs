@@ -1,4 +1,3 @@
-using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
@@ -18,17 +17,14 @@ public class GameManager : StageRunCore
 
     protected override void Announce() => gm = this;
 
-    protected override void Withdraw()
-    {
-        if (ReferenceEquals(gm, this)) gm = null;
-    }
+    protected override void Withdraw() => SoleInstance.Release(ref gm, this);
 
     protected override StageRunCore? Current => gm;
 
     protected override string? StageMusicName(PlayerData data) => StageMod switch
     {
-        0 => "BGM_Stage" + data.currentStageIndex.ToString(CultureInfo.InvariantCulture),
-        1 => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture),
+        0 => StageTrack(data.currentStageIndex),
+        1 => StageTrack(data.currentHardStageIndex + 1),
         _ => null,
     };
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HatHero.Engine;
 
 namespace HatHero.Game;
@@ -14,15 +13,12 @@ public class HardGameManager : StageRunCore
 
     protected override void Announce() => gm = this;
 
-    protected override void Withdraw()
-    {
-        if (ReferenceEquals(gm, this)) gm = null;
-    }
+    protected override void Withdraw() => SoleInstance.Release(ref gm, this);
 
     protected override StageRunCore? Current => gm;
 
     protected override string? StageMusicName(PlayerData data)
-        => "BGM_Stage" + (data.currentHardStageIndex + 1).ToString(CultureInfo.InvariantCulture);
+        => StageTrack(data.currentHardStageIndex + 1);
 
     protected internal override bool RecordsHardStars => true;
 

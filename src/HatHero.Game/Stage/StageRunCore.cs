@@ -125,6 +125,9 @@ public abstract partial class StageRunCore : Behaviour
     /// <summary>The stage music's name ("BGM_Stage{0}"), or null for none.</summary>
     protected abstract string? StageMusicName(PlayerData data);
 
+    /// <summary>The music of stage number <paramref name="number"/>.</summary>
+    protected static string StageTrack(int number) => "BGM_Stage" + number.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>True when the clear reads and writes the hard-mode star record.</summary>
     protected internal abstract bool RecordsHardStars { get; }
 

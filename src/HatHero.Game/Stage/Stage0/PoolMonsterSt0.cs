@@ -19,10 +19,7 @@ public class PoolMonsterSt0 : Behaviour, IStagePool
         instance = this;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     public void TakeTemplates(StagePool templates)
     {

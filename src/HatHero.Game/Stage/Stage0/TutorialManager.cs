@@ -34,15 +34,12 @@ public class TutorialManager : StageRunCore
 
     protected override void Announce() => gm = this;
 
-    protected override void Withdraw()
-    {
-        if (ReferenceEquals(gm, this)) gm = null;
-    }
+    protected override void Withdraw() => SoleInstance.Release(ref gm, this);
 
     protected override StageRunCore? Current => gm;
 
     protected override string? StageMusicName(PlayerData data)
-        => "BGM_Stage" + data.currentStageIndex.ToString(CultureInfo.InvariantCulture);
+        => StageTrack(data.currentStageIndex);
 
     protected internal override bool RecordsHardStars => false;
 

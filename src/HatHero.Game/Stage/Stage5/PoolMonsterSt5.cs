@@ -34,10 +34,7 @@ public class PoolMonsterSt5 : Behaviour, IStagePool
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance.Release(ref instance, this);
 
     public void TakeTemplates(StagePool templates)
     {
