@@ -312,7 +312,8 @@ public static partial class MenuScenes
     static void BuildNotice(Transform canvas)
     {
         var root = UiKit.Stretch(canvas, "NoticeSet").gameObject;
-        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.TopCenter, position: new Vector2(0f, -170f), size: new Vector2(980f, 110f));
+        // Along the foot of the window, over the ground: no panel keeps its title there.
+        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.BottomCenter, position: new Vector2(0f, 24f), size: new Vector2(980f, 110f));
         panel.color = Palette.Red;
         panel.raycastTarget = false;
         var text = UiKit.Label(panel.transform, "NoticeText", "", fontSize: UIStyle.BodySize, anchor: UiKit.Center, position: Vector2.Zero, size: new Vector2(940f, 100f), alignment: TextAnchor.MiddleCenter, bold: true);
