@@ -151,6 +151,7 @@ public static partial class MenuScenes
         var buttons = new GameObject?[map.Length];
         for (int i = 0; i < map.Length; i++) buttons[i] = MapNode(mapPanel.transform, hard, i, map[i]);
         book.StageButtons = buttons;
+        book.StageCovers = buttons.Select((_, i) => mapPanel.transform.Find($"{(hard ? "Hard" : "Nomal")}StageCover{i}")?.gameObject).ToArray();
         ButtonAt(select.transform, hard ? "HardChooseButton" : "NomalChooseButton", "Play this stage", UiKit.BottomRight, new Vector2(-190f, 30f), new Vector2(500f, ButtonHeight),
             book.StageStartSetDown, Palette.Green).defaultChoice = true;
 

@@ -103,5 +103,6 @@ public static partial class UiText
         Add("The {0} is not there yet.", "{0}은(는) 아직 없어요.");
         Add("hat collection", "모자 컬렉션");
         Add("Stage \"{0}\" is not there yet: it costs nothing.", "스테이지 \"{0}\"은(는) 아직 없어요. 파워는 들지 않아요.");
+        Add("This stage is still locked: pick an open one.", "아직 잠긴 스테이지예요. 열린 스테이지를 골라 주세요.");
     }
 }

@@ -29,6 +29,8 @@ public abstract class StageBookCore : Behaviour
     /// <summary>The no-power warning, then the ad-for-power popup.</summary>
     public GameObject? nonePowerPopup, ADPowerPopup;
     public bool isWarningPopupActive;
+    /// <summary>The lock over each stage's button, by index; a stage whose lock shows cannot be started.</summary>
+    public GameObject?[] StageCovers = Array.Empty<GameObject?>();
 
     PlayerData? wiredTo;
 
@@ -80,8 +82,22 @@ public abstract class StageBookCore : Behaviour
         OnlyAt(StageInPageText, picked);
     }
 
+    /// <summary>Whether the lock over the picked stage shows (a stage recorded by starting it elsewhere may be locked).</summary>
+    bool PickedIsLocked(PlayerData data)
+    {
+        int picked = CurrentIndex(data);
+        return picked >= 0 && picked < StageCovers.Length && IsShown(StageCovers[picked]);
+    }
+
     public void StageStartSetDown()
     {
+        var data = FindObjectOfType<PlayerData>();
+        if (!IsShown(stageStartSet) && data != null && PickedIsLocked(data))
+        {
+            PlayUi(UISfx.UI_NoneCoinPower);
+            MenuNotice.Say(UiText.Tr("This stage is still locked: pick an open one."));
+            return;
+        }
         if (IsShown(stageStartSet))
         {
             SetShown(stageStartSet, false);

@@ -171,6 +171,30 @@ public class StageBookTests
     }
 
     [Theory]
+    // hard book, index recorded elsewhere (a stage started directly), start panel opens
+    [InlineData(false, 5, false)]
+    [InlineData(false, 2, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 4, false)]
+    public void The_play_button_refuses_a_recorded_stage_that_is_still_locked(bool hard, int index, bool opens)
+    {
+        using var menu = new MenuGame();
+        StageBookCore book = hard ? menu.Hard : menu.Normal;
+        if (hard) menu.Data.SaveHardStageIndex(index);
+        else menu.Data.SaveStageIndex(index);
+        menu.Reload();
+        if (hard) menu.Normal.HardBTNActive();
+        menu.Manager.StartButtonDown();
+        menu.Frames(1);
+
+        menu.Game.Click(hard ? "HardChooseButton" : "NomalChooseButton");
+
+        Assert.Equal(opens, menu.Shown(hard ? "HardStartButton" : "NomalStartButton"));
+        Assert.Equal(!opens, menu.Shown(hard ? "HardChooseButton" : "NomalChooseButton"));
+        Assert.Equal(30, menu.Data.StagePower);
+    }
+
+    [Theory]
     [InlineData(false, 2)]
     [InlineData(false, 5)]
     [InlineData(true, 0)]
