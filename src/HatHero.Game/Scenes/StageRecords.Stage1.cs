@@ -49,7 +49,7 @@ public static partial class StageRecords
         Look = new StageLook
         {
             Place = "hills", Far = "far_hills", SkyBands = new[] { Palette.Blue, Palette.Sky, Palette.Cyan },
-            Celestial = "sun", CelestialAt = new Vector2(6.5f, 3.4f), CelestialScale = 2f, Clouds = "cloud",
+            Celestial = "sun", CelestialAt = new Vector2(3.2f, 3.2f), CelestialScale = 2f, Clouds = "cloud",
         },
         Run = new StageRun
         {
@@ -72,7 +72,7 @@ public static partial class StageRecords
             Night = true,
             SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Dark },
             Celestial = "moon_red",
-            CelestialAt = new Vector2(6f, 3.6f),
+            CelestialAt = new Vector2(3.2f, 3.4f),
             Clouds = "cloud_night",
             HorizonGlow = RedGlow,
         },

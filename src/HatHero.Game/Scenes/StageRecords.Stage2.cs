@@ -46,7 +46,7 @@ public static partial class StageRecords
         Look = new StageLook
         {
             Place = "forest", Far = "far_forest", SkyBands = new[] { Palette.Sky, Palette.Cyan, Palette.LightGreen },
-            Celestial = "sun", CelestialAt = new Vector2(-6f, 3.8f), CelestialScale = 1.5f, Clouds = "cloud",
+            Celestial = "sun", CelestialAt = new Vector2(-2.4f, 2.7f), CelestialScale = 1.5f, Clouds = "cloud",
         },
         Run = new StageRun
         {
@@ -69,7 +69,7 @@ public static partial class StageRecords
             Night = true,
             SkyBands = new[] { Palette.Outline, Palette.Dark, Palette.Navy },
             Celestial = "moon_red",
-            CelestialAt = new Vector2(-5.5f, 3.8f),
+            CelestialAt = new Vector2(-2.4f, 2.7f),
             Clouds = "cloud_night",
             HorizonGlow = RedGlow,
         },

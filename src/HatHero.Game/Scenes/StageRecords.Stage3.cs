@@ -47,7 +47,7 @@ public static partial class StageRecords
         Look = new StageLook
         {
             Place = "sky", Far = "sky_far", SkyBands = new[] { Palette.Blue, Palette.Sky, Palette.Sky, Palette.Sky, Palette.Cyan },
-            Celestial = "sun", CelestialAt = new Vector2(6f, 3.2f), CelestialScale = 2f,
+            Celestial = "sun", CelestialAt = new Vector2(3.2f, 3.2f), CelestialScale = 2f,
         },
         Run = new StageRun
         {
@@ -70,7 +70,7 @@ public static partial class StageRecords
             Night = true,
             SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Navy, Palette.Navy, Palette.Dark },
             Celestial = "moon_red",
-            CelestialAt = new Vector2(5.5f, 3.4f),
+            CelestialAt = new Vector2(3f, 3.4f),
             HorizonGlow = RedGlow,
         },
         Run = new StageRun

@@ -55,7 +55,7 @@ public static partial class StageRecords
         Look = new StageLook
         {
             Place = "canyon", Far = "far_canyon", SkyBands = new[] { Palette.Purple, Palette.Red, Palette.Warm, Palette.Gold },
-            Celestial = "sun_dusk", CelestialAt = new Vector2(4f, -1.2f), CelestialScale = 3f, Clouds = "cloud_dusk",
+            Celestial = "sun_dusk", CelestialAt = new Vector2(3.2f, -1f), CelestialScale = 3f, Clouds = "cloud_dusk",
         },
         Run = new StageRun
         {
@@ -78,7 +78,7 @@ public static partial class StageRecords
             Night = true,
             SkyBands = new[] { Palette.Outline, Palette.Navy, Palette.Purple },
             Celestial = "moon_red",
-            CelestialAt = new Vector2(4f, 1.2f),
+            CelestialAt = new Vector2(3.2f, 1.2f),
             Clouds = null,
             HorizonGlow = RedGlow.WithAlpha(0.45f),
         },

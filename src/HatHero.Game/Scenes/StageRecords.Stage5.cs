@@ -55,7 +55,7 @@ public static partial class StageRecords
         Look = new StageLook
         {
             Place = "castle", Far = "castle_far", SkyBands = new[] { Palette.Navy, Palette.Purple, Palette.Purple, Palette.Red, Palette.Warm },
-            Celestial = "moon_pale", CelestialAt = new Vector2(4.5f, 3.2f), CelestialScale = 2f,
+            Celestial = "moon_pale", CelestialAt = new Vector2(3.2f, 3.2f), CelestialScale = 2f,
             Scroll = Castle(""),
         },
         Run = new StageRun
@@ -80,7 +80,7 @@ public static partial class StageRecords
             Night = true,
             SkyBands = new[] { Palette.Outline, Palette.Outline, Palette.Navy, Palette.Purple },
             Celestial = "moon_red",
-            CelestialAt = new Vector2(4.5f, 3.4f),
+            CelestialAt = new Vector2(3.2f, 3.4f),
             HorizonGlow = RedGlow,
             Scroll = Castle("_night"),
         },
