@@ -16,16 +16,7 @@ public class FlownStageScenarioTests
     [InlineData("stage5")]
     public void The_flyer_stops_under_the_huds_top_band_and_above_the_floor(string scene)
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            StartScene = scene,
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        game.RunFrame();
+        using var game = StageSceneTests.Load(scene);
         var player = GameObject.FindWithTag("Player")!;
         var body = player.GetComponent<Collider2D>()!;
 
