@@ -54,6 +54,16 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>The largest size, down to <paramref name="smallest"/> of <paramref name="pixelSize"/>, at which the text fits <paramref name="width"/> on one line.</summary>
+    public float FittingSize(string text, float pixelSize, bool bold, float width, float smallest)
+    {
+        if (string.IsNullOrEmpty(text) || width <= 0f) return pixelSize;
+        float least = MathF.Max(1f, pixelSize * smallest);
+        float size = pixelSize;
+        while (size > least && Measure(text, size, bold).X > width) size -= 1f;
+        return MathF.Max(size, least);
+    }
+
     public Vector2 Measure(string text, float pixelSize, bool bold) => fonts.Get((int)MathF.Round(pixelSize), bold).MeasureString(text);
 
     void Split(SpriteFontBase font, string text, float maxWidth)

@@ -155,7 +155,9 @@ public sealed class UiDrawer
     {
         var color = t.drawColor;
         int a = (int)t.alignment;
-        text.Draw(batch, t.text, r, t.fontSize * scale, t.bold, a % 3, a / 3, t.wrap, Colors.Premultiplied(color),
+        float size = t.fontSize * scale;
+        if (t.shrinkToFit) size = text.FittingSize(t.text, size, t.bold, r.Width, Text.SmallestFit);
+        text.Draw(batch, t.text, r, size, t.bold, a % 3, a / 3, t.wrap && !t.shrinkToFit, Colors.Premultiplied(color),
             t.outlineWidth * scale, Colors.Premultiplied(t.outlineColor, color.a));
     }
 }

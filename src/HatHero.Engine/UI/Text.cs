@@ -32,4 +32,10 @@ public sealed class Text : Graphic
 
     /// <summary>Long lines wrap at the rect's width; otherwise they run over.</summary>
     public bool wrap { get; set; } = true;
+
+    /// <summary>One line that would not fit the rect's width is drawn smaller (down to <see cref="SmallestFit"/> of its size) instead of wrapping.</summary>
+    public bool shrinkToFit { get; set; }
+
+    /// <summary>How far <see cref="shrinkToFit"/> may shrink the text.</summary>
+    public const float SmallestFit = 0.6f;
 }

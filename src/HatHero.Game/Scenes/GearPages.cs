@@ -57,8 +57,9 @@ internal static class GearPages
         button.rectTransform().SetStretch();
         ItemLook.Picture(button.transform, "Picture", picture, UiKit.BottomCenter, new Vector2(0f, pictureY), pictureBox);
         float nameY = stats is null ? 6f : 44f;
-        UiKit.Label(button.transform, "Name", ItemLook.Name(item), fontSize: 22, anchor: UiKit.BottomCenter, position: new Vector2(0f, nameY), size: new Vector2(size.X - 8f, 32f), alignment: TextAnchor.MiddleCenter, bold: true)
-            .rectTransform().pivot = UiKit.BottomCenter;
+        var nameText = UiKit.Label(button.transform, "Name", ItemLook.Name(item), fontSize: 22, anchor: UiKit.BottomCenter, position: new Vector2(0f, nameY), size: new Vector2(size.X - 8f, 32f), alignment: TextAnchor.MiddleCenter, bold: true);
+        nameText.shrinkToFit = true;
+        nameText.rectTransform().pivot = UiKit.BottomCenter;
         if (stats is not null)
             UiKit.Label(button.transform, "Stats", stats, fontSize: 20, anchor: UiKit.BottomCenter, position: new Vector2(0f, 8f), size: new Vector2(size.X - 8f, 32f), alignment: TextAnchor.MiddleCenter, bold: false, color: Palette.Pale)
                 .rectTransform().pivot = UiKit.BottomCenter;
@@ -221,7 +222,8 @@ internal static class GearPages
         var button = UiKit.Button(slot.transform, "SkillsButton" + index, "", anchor: UiKit.Center, position: Vector2.Zero, size: size);
         button.rectTransform().SetStretch();
         ItemLook.Picture(button.transform, "Picture", icon, UiKit.MiddleLeft, new Vector2(50f, 0f), 72f);
-        UiKit.Label(button.transform, "Name", ItemLook.Name(row.Name), fontSize: 24, anchor: UiKit.MiddleLeft, position: new Vector2(96f, 22f), size: new Vector2(136f, 40f), alignment: TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(button.transform, "Name", ItemLook.Name(row.Name), fontSize: 24, anchor: UiKit.MiddleLeft, position: new Vector2(96f, 22f), size: new Vector2(136f, 40f), alignment: TextAnchor.MiddleLeft, bold: true)
+            .shrinkToFit = true;
         UiKit.Label(button.transform, "Stats", ItemLook.SkillStats(row), fontSize: 20, anchor: UiKit.MiddleLeft, position: new Vector2(96f, -20f), size: new Vector2(136f, 56f), alignment: TextAnchor.MiddleLeft, bold: false, color: Palette.Pale)
             .wrap = true;
         return button;
@@ -265,7 +267,8 @@ internal static class GearPages
     {
         var root = UiKit.Rect(column, name, anchor: UiKit.MiddleLeft, position: new Vector2(100f, -10f), size: new Vector2(280f, 100f));
         root.pivot = UiKit.MiddleLeft;
-        UiKit.Label(root.transform, "Name", ItemLook.Name(item), fontSize: 28, anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(280f, 40f), alignment: TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(root.transform, "Name", ItemLook.Name(item), fontSize: 28, anchor: UiKit.TopLeft, position: Vector2.Zero, size: new Vector2(280f, 40f), alignment: TextAnchor.MiddleLeft, bold: true)
+            .shrinkToFit = true;
         UiKit.Label(root.transform, "Stats", stats, fontSize: 20, anchor: UiKit.TopLeft, position: new Vector2(0f, -40f), size: new Vector2(280f, 56f), alignment: TextAnchor.UpperLeft, bold: false, color: Palette.Pale)
             .wrap = true;
         root.gameObject.SetActive(false);
