@@ -50,6 +50,18 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     /// <summary>Further contact handling of the class, after the wall and the player.</summary>
     protected virtual void OnTouch(Collider2D other) { }
 
+    /// <summary>The trigger a hit and a wall exit fire; none for the monsters that show neither.</summary>
+    protected virtual string? HurtTrigger => "MDmg";
+
+    /// <summary>Whether a hit throws the monster toward +x at <see cref="monsterWeight"/>.</summary>
+    protected virtual bool PushedByHits => true;
+
+    /// <summary>What the class starts as it comes onto the active layer.</summary>
+    protected virtual void OnSpawnIn() { }
+
+    /// <summary>What the class does as its hit-stun ends, after it has stopped.</summary>
+    protected virtual void OnStunEnd() { }
+
     protected override void Awake()
     {
         rigid = GetComponent<Rigidbody2D>();
@@ -66,6 +78,7 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     {
         if (IsGone) return;
         gameObject.layer = GameLayers.Monster;
+        OnSpawnIn();
     }
 
     protected override void Update()
@@ -80,9 +93,9 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
         if (IsGone) return;
         MonsterKit.ShowDamage(hudDamageText, hudpos, transform, damage);
         hp -= damage;
-        Trigger("MDmg");
+        if (HurtTrigger is { } hurt) Trigger(hurt);
         DMG = true;
-        if (rigid.IsAlive()) rigid.velocity = new Vector2(monsterWeight, 0f);
+        if (PushedByHits && rigid.IsAlive()) rigid.velocity = new Vector2(monsterWeight, 0f);
         MonsterKit.SetFill(hpBarFilled, hp, currenHP);
         MonsterKit.ShowBar(hpBarBg);
         Invoke(nameof(OffDMG), 0.5f);
@@ -92,6 +105,7 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
     {
         DMG = false;
         Stop();
+        OnStunEnd();
     }
 
     void DeathCheck()
@@ -143,7 +157,7 @@ public abstract class SkyMonsterCore : Behaviour, IEnemyTarget, ITimedDeath
         exited = true;
         var gm = FindObjectOfType<GameManager>();
         if (gm is not null) gm.JustDistroyMonsterCount();
-        Trigger("MDmg");
+        if (HurtTrigger is { } hurt) Trigger(hurt);
         Stop();
         CancelInvoke();
         OnDeath();

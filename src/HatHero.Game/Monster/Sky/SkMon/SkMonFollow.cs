@@ -34,15 +34,16 @@ public class SkMonFollow : SummonCore
     }
 
     /// <summary>The course is changed for good: straight toward -x at full speed.</summary>
-    protected override void OffDMG()
+    protected override void OnStunEnd()
     {
-        base.OffDMG();
         if (rigid.IsAlive()) rigid.velocity = new Vector2(-moveSpeed, 0f);
     }
 
-    protected override void OnPlayerTouched()
+    /// <summary>The burst on the player, who has been hurt: the death animation and the removal 0.3 s later.</summary>
+    protected override void OnTouch(Collider2D other)
     {
-        if (anim.IsAlive()) anim.SetTrigger("MDeath");
+        if (!other.CompareTag("Player")) return;
+        Trigger("MDeath");
         Invoke(nameof(OnExit), BurstExit);
     }
 
