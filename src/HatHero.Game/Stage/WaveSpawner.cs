@@ -260,20 +260,16 @@ public abstract class WaveSpawner : Behaviour, IStageSpawner
     protected static void GroundSpawnAnimation(GameObject monster)
     {
         var animator = monster.GetComponent<Animator>();
-        if (monster.GetComponent<Monster>() is { } walker)
-        {
-            walker.anim = animator;
-            walker.MonSpawnAnimation();
-        }
-        if (monster.GetComponent<MonsterThrow>() is { } thrower)
-        {
-            thrower.anim = animator;
-            thrower.MonSpawnAnimation();
-        }
-        if (monster.GetComponent<MonsterFly>() is { } flyer)
-        {
-            flyer.anim = animator;
-            flyer.MonSpawnAnimation();
-        }
+        SpawnAnimation<Monster>(monster, animator);
+        SpawnAnimation<MonsterThrow>(monster, animator);
+        SpawnAnimation<MonsterFly>(monster, animator);
+    }
+
+    /// <summary>A ground monster of exactly that class on the object gets the animator and its spawn animation.</summary>
+    protected static void SpawnAnimation<T>(GameObject monster, Animator? animator) where T : GroundMonsterCore
+    {
+        if (monster.GetComponent<T>() is not { } found) return;
+        found.anim = animator;
+        found.MonSpawnAnimation();
     }
 }

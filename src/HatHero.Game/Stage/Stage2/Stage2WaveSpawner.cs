@@ -14,10 +14,5 @@ public abstract class Stage2WaveSpawner : BossStageSpawner<PoolMonsterSt2, Stage
     protected override void PlaySpawnAnimation(GameObject monster) => GroundSpawnAnimation(monster);
 
     /// <summary>The summoned walker gets its spawn animation; it is not counted.</summary>
-    protected override void PrepareSkill2(GameObject placed)
-    {
-        if (placed.GetComponent<Monster>() is not { } walker) return;
-        walker.anim = placed.GetComponent<Animator>();
-        walker.MonSpawnAnimation();
-    }
+    protected override void PrepareSkill2(GameObject placed) => SpawnAnimation<Monster>(placed, placed.GetComponent<Animator>());
 }

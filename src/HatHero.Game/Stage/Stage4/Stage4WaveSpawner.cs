@@ -36,15 +36,7 @@ public abstract class Stage4WaveSpawner : BossStageSpawner<PoolMonsterSt4, Stage
     protected override void PrepareSkill2(GameObject placed)
     {
         var animator = placed.GetComponent<Animator>();
-        if (placed.GetComponent<MonsterFly>() is { } flyer)
-        {
-            flyer.anim = animator;
-            flyer.MonSpawnAnimation();
-        }
-        if (placed.GetComponent<Monster>() is { } walker)
-        {
-            walker.anim = animator;
-            walker.MonSpawnAnimation();
-        }
+        SpawnAnimation<MonsterFly>(placed, animator);
+        SpawnAnimation<Monster>(placed, animator);
     }
 }
