@@ -282,17 +282,8 @@ public static partial class MenuScenes
     }
 
     /// <summary>A warning toast over the books; it blocks nothing.</summary>
-    static GameObject Warning(Transform canvas, string name, string text, Sprite icon)
-    {
-        var root = UiKit.Stretch(canvas, name).gameObject;
-        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.Center, position: new Vector2(0f, -60f), size: new Vector2(900f, 110f));
-        panel.color = Palette.Red;
-        panel.raycastTarget = false;
-        UiKit.Image(panel.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: icon);
-        UiKit.Label(panel.transform, "Text", text, fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(760f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
-        root.SetActive(false);
-        return root;
-    }
+    static GameObject Warning(Transform canvas, string name, string text, Sprite icon) =>
+        UiKit.Warning(canvas, name, text, icon, anchor: UiKit.Center, position: new Vector2(0f, -60f), width: 900f);
 
     /// <summary>The short offer after the no-power warning: watch an ad for power.</summary>
     static GameObject AdPowerPopup(Transform canvas, MainMenuManager manager)

@@ -214,17 +214,8 @@ public static class StageHud
     }
 
     /// <summary>A warning toast over the panels; it blocks nothing.</summary>
-    static GameObject Warning(Transform canvas, string name, string text, Sprite icon)
-    {
-        var root = UiKit.Stretch(canvas, name).gameObject;
-        var panel = UiKit.Panel(root.transform, "Panel", anchor: UiKit.TopCenter, position: new Vector2(0f, -150f), size: new Vector2(700f, 110f));
-        panel.color = Palette.Red;
-        panel.raycastTarget = false;
-        UiKit.Image(panel.transform, "Icon", anchor: UiKit.MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: icon);
-        UiKit.Label(panel.transform, "Text", text, fontSize: UIStyle.BodySize, anchor: UiKit.MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(560f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
-        root.SetActive(false);
-        return root;
-    }
+    static GameObject Warning(Transform canvas, string name, string text, Sprite icon) =>
+        UiKit.Warning(canvas, name, text, icon, anchor: UiKit.TopCenter, position: new Vector2(0f, -150f), width: 700f);
 
     // ----- Pieces -----
 

@@ -51,6 +51,21 @@ public static class UiKit
     }
 
     /// <summary>A rect stretched over its parent with insets.</summary>
+    /// <summary>
+    /// A red warning toast (icon and one line of text) filling its own hidden object; it blocks nothing beneath.
+    /// </summary>
+    public static GameObject Warning(Transform parent, string name, string text, Sprite icon, Vector2 anchor, Vector2 position, float width)
+    {
+        var root = Stretch(parent, name).gameObject;
+        var panel = Panel(root.transform, "Panel", anchor: anchor, position: position, size: new Vector2(width, 110f));
+        panel.color = Palette.Red;
+        panel.raycastTarget = false;
+        Image(panel.transform, "Icon", anchor: MiddleLeft, position: new Vector2(36f, 0f), size: new Vector2(64f, 64f), color: Color.white, sprite: icon);
+        Label(panel.transform, "Text", text, fontSize: UIStyle.BodySize, anchor: MiddleLeft, position: new Vector2(120f, 0f), size: new Vector2(width - 140f, 100f), alignment: TextAnchor.MiddleLeft, bold: true);
+        root.SetActive(false);
+        return root;
+    }
+
     public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
     {
         var go = new GameObject(name, parent);

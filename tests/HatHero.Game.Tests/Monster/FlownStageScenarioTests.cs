@@ -36,16 +36,7 @@ public class FlownStageScenarioTests
     [MemberData(nameof(Scenes))]
     public void The_flyer_outlasts_the_waves_and_brings_down_the_boss(string scene)
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            StartScene = scene,
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        game.RunFrame();
+        using var game = StageSceneTests.Load(scene);
         var gm = GameManager.gm!;
         var record = StageRecords.Find(scene)!;
         var spawner = game.FindObject("MonsterSpawner")!.GetComponent<Stage3WaveSpawner>()!;
