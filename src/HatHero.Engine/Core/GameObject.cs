@@ -140,9 +140,16 @@ public sealed class GameObject : EngineObject
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.marked) list.Add(t);
+        GetComponents(list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the object's live components of type T; allocates nothing.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].marked) results.Add(t);
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

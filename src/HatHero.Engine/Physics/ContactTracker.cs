@@ -13,15 +13,22 @@ namespace HatHero.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
+    /// <summary>Room made up front for this many touching pairs, so a busy stage does not grow the tables in play.</summary>
+    const int ExpectedPairs = 128;
+
     readonly PhysicsWorld owner;
-    readonly Dictionary<long, ContactPair> pairs = new();
-    readonly List<ContactPair> active = new();
-    readonly Stack<ContactPair> spare = new();
-    readonly List<ContactEvent> events = new();
+    readonly Dictionary<long, ContactPair> pairs = new(ExpectedPairs);
+    readonly List<ContactPair> active = new(ExpectedPairs);
+    readonly Stack<ContactPair> spare = new(ExpectedPairs);
+    readonly List<ContactEvent> events = new(ExpectedPairs * 2);
     readonly Collision2D collision = new();
     int stamp;
 
-    public ContactTracker(PhysicsWorld owner) => this.owner = owner;
+    public ContactTracker(PhysicsWorld owner)
+    {
+        this.owner = owner;
+        for (int i = 0; i < ExpectedPairs / 4; i++) spare.Push(new ContactPair());
+    }
 
     /// <summary>Pairs touching after the last step.</summary>
     internal int PairCount => active.Count;

@@ -47,6 +47,17 @@ public static class Physics2D
         return found.ToArray();
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every collider overlapping the circle, each once, and
+    /// returns how many; allocates nothing once the list has grown to fit.
+    /// </summary>
+    public static int OverlapCircleNonAlloc(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        PhysicsWorld.Current.Queries.OverlapCircle(point, radius, layerMask, results);
+        return results.Count;
+    }
+
     /// <summary>A collider overlapping the box of <paramref name="size"/> centred at the point and turned by <paramref name="angle"/> degrees.</summary>
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = AllLayers)
         => PhysicsWorld.Current.Queries.OverlapBox(point, size, angle, layerMask, null);

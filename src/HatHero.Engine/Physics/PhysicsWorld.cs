@@ -18,11 +18,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     internal const float DefaultFriction = 0.4f;
     /// <summary>Aether moves a body at most 2 units a step; a longer MovePosition teleports.</summary>
     const float MaxSweep = 1.9f;
-    /// <summary>
-    /// Continuous collision is costly (and allocates inside Aether), so only a body moving more than this in one step
-    /// gets it: a fast dynamic body becomes a bullet, a fast kinematic one stops ignoring it; a slower dynamic body
-    /// ignores it (else Aether sweeps it against every static body it is near, each step); static bodies never ask.
-    /// </summary>
+    /// <summary>A dynamic body that one step carries further than this is swept, so it cannot pass through a wall.</summary>
     const float FastStep = 0.2f;
 
     internal readonly World world;
@@ -30,6 +26,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     internal readonly ContactTracker Contacts;
     internal readonly PhysicsQueries Queries;
     internal readonly PreSolveRules Rules;
+    internal readonly ContinuousSweep Sweeper;
     internal Vector2 Gravity = new(0f, -9.81f);
 
     readonly List<Rigidbody2D> bodies = new();
@@ -47,14 +44,22 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     /// <summary>Counts the steps taken; contacts and one-way decisions are stamped with it.</summary>
     internal int StepIndex { get; private set; }
 
-    static PhysicsWorld() => GameObject.LayerChanged += OnAnyLayerChanged;
+    static PhysicsWorld()
+    {
+        GameObject.LayerChanged += OnAnyLayerChanged;
+        // Fast bodies are swept by the engine (see ContinuousSweep); Aether's own pass would sweep them again.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+    }
 
     public PhysicsWorld()
     {
         world = new World(AVec2.Zero);
+        // Room for a busy stage up front, so the solver's tables do not grow in play.
+        world.Island.Reset(128, 256, 0, world.ContactManager);
         Contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
         Rules = new PreSolveRules(this);
+        Sweeper = new ContinuousSweep(Rules);
         world.ContactManager.PreSolve = Rules.PreSolve;
         kinematicOverlap = OnKinematicOverlap;
     }
@@ -436,6 +441,7 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             cm.BroadPhase.UpdatePairs(cm.OnBroadphaseCollision);
         }
         world.Step(dt);
+        Sweeper.Run(dt);
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         Contacts.Collect(world);
         Rules.Prune();
@@ -516,13 +522,8 @@ internal sealed class PhysicsWorld : IPhysicsSystem
             rb.frozenPosition = body.Position;
         }
 
-        bool fast = body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep;
-        switch (type)
-        {
-            case BodyType.Dynamic: body.IsBullet = fast; body.IgnoreCCD = !fast; break;
-            case BodyType.Kinematic: body.IgnoreCCD = !fast; break;
-            default: body.IgnoreCCD = true; break;
-        }
+        if (type == BodyType.Dynamic && body.LinearVelocity.LengthSquared() * dt * dt > FastStep * FastStep)
+            Sweeper.Note(rb);
     }
 
     void AfterStep(Rigidbody2D rb)

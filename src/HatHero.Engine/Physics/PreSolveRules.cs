@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -83,6 +84,25 @@ internal sealed class PreSolveRules
         decisions[key] = d;
         // A standing pair still ignores sideways pushes, so a body crossing onto the platform does not catch its edge.
         if (d.pass || !upward) contact.Enabled = false;
+    }
+
+    /// <summary>
+    /// Whether a body swept onto a one-way platform between two steps lands on it: a pair already passing through keeps
+    /// passing; otherwise it must not be rising and, on an upright platform, its box before the step (<paramref name="from"/>)
+    /// must have been on or over the platform's top.
+    /// </summary>
+    public bool StopsOnPlatform(Fixture mover, Fixture platform, in AABB from)
+    {
+        if (mover.Tag is not Collider2D cm || platform.Tag is not Collider2D cp) return false;
+        if (decisions.TryGetValue(ContactTracker.Key(cm, cp), out var d) && d.lastStep >= owner.StepIndex - 1 && d.pass) return false;
+        var platformBody = platform.Body;
+        platformBody.GetTransform(out var px);
+        var up = new Vector2(-px.q.i, px.q.R);
+        var rel = mover.Body.LinearVelocity - platformBody.LinearVelocity;
+        if (rel.X * up.X + rel.Y * up.Y > MaxRisingSpeed) return false;
+        if (MathF.Abs(up.X) >= 1e-4f || up.Y <= 0f) return true;
+        platform.Shape.ComputeAABB(out AABB top, ref px, 0);
+        return from.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
     }
 
     /// <summary>Forgets decisions of pairs that stopped touching.</summary>

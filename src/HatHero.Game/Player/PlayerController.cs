@@ -25,6 +25,8 @@ public class PlayerController : PlayerCharacterCore
     static readonly Vector2 GroundProbe = new(1f, 1f);
 
     public float jumpPower;
+    /// <summary>What a parry's circle found (kept, so a parry allocates nothing).</summary>
+    readonly List<Collider2D> parryFound = new(16);
     internal bool facingRight = true;
     internal int isJump;
     internal bool isMoving;
@@ -344,12 +346,14 @@ public class PlayerController : PlayerCharacterCore
         var centre = ParryCentre();
         float radius = attackBoxSize.X * 0.5f;
         bool connects = false;
-        foreach (var c in Physics2D.OverlapCircleAll(centre, radius))
+        Physics2D.OverlapCircleNonAlloc(centre, radius, parryFound);
+        foreach (var c in parryFound)
         {
             if (!c.CompareTag(MonsterTag)) continue;
             connects = true;
             break;
         }
+        parryFound.Clear();
         if (!connects) return;
 
         // However many monsters stand in the circle, one parry bounces once, strikes each once and charges once.

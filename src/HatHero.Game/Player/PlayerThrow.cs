@@ -13,6 +13,8 @@ public abstract class PlayerThrow : Behaviour
     const string MonsterTag = "Monster";
     const string HitParameter = "DAtking 0";
     const float RemoveAfterContact = 0.5f;
+    /// <summary>The hit colliders being switched off (kept, so switching them off allocates nothing).</summary>
+    readonly List<Collider2D> hitColliders = new(4);
 
     public Animator? anim;
     public Rigidbody2D? rigid;
@@ -98,7 +100,9 @@ public abstract class PlayerThrow : Behaviour
     void SwitchOffHitCollider()
     {
         if (!ATKCollider.IsAlive()) return;
-        foreach (var c in ATKCollider.GetComponents<Collider2D>()) c.enabled = false;
+        ATKCollider.GetComponents(hitColliders);
+        for (int i = 0; i < hitColliders.Count; i++) hitColliders[i].enabled = false;
+        hitColliders.Clear();
     }
 
     void NOTriggerExit() => Destroy(gameObject);

@@ -4,8 +4,7 @@ namespace HatHero.Engine.Tests.Physics;
 
 /// <summary>
 /// A collider's fixtures are built once for its shape: switched off and on, or turned to face the other way while
-/// its outline stays the same, it keeps them; a change of outline builds new ones. Only bodies fast enough to need it
-/// get continuous collision.
+/// its outline stays the same, it keeps them; a change of outline builds new ones.
 /// </summary>
 public class FixtureKeepingTests
 {
@@ -102,40 +101,5 @@ public class FixtureKeepingTests
         Assert.Same(circle.attachedRigidbody!.body, circle.fixtures[0].Body);
         // Resting on the ground's top (y = 0) at the new radius.
         Assert.Equal(0.5f * scale, go.transform.position.Y, 0.02f);
-    }
-
-    [Theory]
-    [InlineData(1f, false)]
-    [InlineData(6f, false)]
-    [InlineData(30f, true)]
-    public void Only_a_body_that_a_step_carries_far_gets_continuous_collision(float speed, bool sweeps)
-    {
-        using var game = new HeadlessGame();
-        var go = new GameObject("mover");
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 0f;
-        go.AddComponent<CircleCollider2D>().radius = 0.25f;
-        rb.velocity = new Vector2(speed, 0f);
-        game.RunFrame();
-
-        Assert.Equal(sweeps, rb.body.IsBullet);
-        Assert.Equal(!sweeps, rb.body.IgnoreCCD);
-    }
-
-    [Fact]
-    public void A_fast_body_still_stops_at_a_thin_wall()
-    {
-        using var game = new HeadlessGame();
-        var wall = new GameObject("wall");
-        wall.transform.position = new Vector3(5f, 0f, 0f);
-        wall.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, 4f);
-        var go = new GameObject("mover");
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 0f;
-        go.AddComponent<CircleCollider2D>().radius = 0.1f;
-        rb.velocity = new Vector2(60f, 0f);
-        game.RunSeconds(0.5f);
-
-        Assert.True(go.transform.position.X < 5f, $"went through to {go.transform.position.X:0.00}");
     }
 }

@@ -42,18 +42,21 @@ public class BenchRunTests
         }
     }
 
-    [Fact]
-    public void A_stage_settled_at_its_monster_cap_allocates_nothing_in_frames_that_make_start_or_destroy_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_at_its_monster_cap_allocates_nothing_in_frames_that_make_or_destroy_nothing(bool hopsAndThrows)
     {
-        // The player walks to and fro under the monsters' attacks; no throws or hops, so nothing new comes of it.
-        var result = BenchRun.Play(new BenchPlan("stage4", 1, 120f, 30f) { Hops = false, Throws = false });
+        // The player walks to and fro under the monsters' attacks; with hops and throws it also lands fast (swept by
+        // the physics), parries, and its throws strike walls and monsters.
+        var result = BenchRun.Play(new BenchPlan("stage4", 1, 120f, 30f) { Hops = hopsAndThrows, Throws = hopsAndThrows });
 
         Assert.Empty(result.Problems);
         Assert.True(result.LiveMean > 7.5, $"{result.LiveMean:0.0} monsters live on average");
-        // A frame that allocates anything at all, every frame, would show here as tens of bytes a frame; the simulated
-        // ad network's rare answers are all that is left.
-        double perFrame = result.SettledBytes / (double)result.SettledFrames;
-        Assert.True(result.SettledFrames > 1500, $"{result.SettledFrames} settled frames");
-        Assert.True(perFrame < 1.0, $"{perFrame:0.0} bytes a settled frame; {result.AllocatingSettledFrames} of {result.SettledFrames} allocated");
+        // A frame that allocates anything at all, every frame, would show here as tens of bytes a frame; what is left
+        // is tables growing to a new largest size and the simulated ad network's rare answers.
+        Assert.True(result.QuietFrames > 1500, $"{result.QuietFrames} quiet frames");
+        Assert.True(result.QuietBytesPerFrame < 1.0,
+            $"{result.QuietBytesPerFrame:0.00} bytes a quiet frame; {result.AllocatingQuietFrames} of {result.QuietFrames} allocated");
     }
 }
