@@ -31,6 +31,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     /// <summary>A still picture is drawn again after this long all the same (the window may have been covered).</summary>
     static readonly long RedrawStillAfter = System.Diagnostics.Stopwatch.Frequency / 4;
     readonly Dev.FrameStats? stats;
+    readonly FramePacer? pacer;
     bool firstFrameShown;
     bool warmedUp;
 
@@ -46,8 +47,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "HatHero";
         IsMouseVisible = true;
-        IsFixedTimeStep = !options.Uncapped;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // Frames are paced by sleeping (see FramePacer), not by the framework's spinning fixed step.
+        IsFixedTimeStep = false;
+        if (!options.Uncapped) pacer = new FramePacer(60.0);
         if (options.FrameStats) stats = new Dev.FrameStats();
         options.Screenshots.Sort((a, b) => a.At.CompareTo(b.At));
     }
@@ -85,6 +87,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        pacer?.Wait();
         if (loop is null) return;
         stats?.BeginPhase();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;

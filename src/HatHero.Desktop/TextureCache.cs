@@ -8,7 +8,7 @@ public sealed class TextureCache : IDisposable
 {
     readonly GraphicsDevice device;
     readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
-    readonly Dictionary<Sprite, bool> solid = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Sprite, uint> solid = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Sprite, Microsoft.Xna.Framework.Rectangle> trimmed = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(GraphicsDevice device) => this.device = device;
@@ -30,16 +30,22 @@ public sealed class TextureCache : IDisposable
         return tex;
     }
 
-    /// <summary>Whether the sprite is one opaque white pixel, stretched and tinted into a plain rectangle.</summary>
-    public bool IsPlainPixel(Sprite sprite)
+    /// <summary>
+    /// Whether the sprite is one opaque pixel, stretched and tinted into a plain rectangle; <paramref name="texel"/> is
+    /// that pixel (what a tint is multiplied with).
+    /// </summary>
+    public bool IsPlainPixel(Sprite sprite, out Microsoft.Xna.Framework.Color texel)
     {
-        if (solid.TryGetValue(sprite, out bool plain)) return plain;
-        plain = false;
-        if (sprite.Width == 1 && sprite.Height == 1 && SpriteLibrary.GetImage(sprite.Sheet) is { } image
-            && sprite.X >= 0 && sprite.Y >= 0 && sprite.X < image.Width && sprite.Y < image.Height)
-            plain = image.Pixels[sprite.Y * image.Width + sprite.X] == 0xffffffffu;
-        solid[sprite] = plain;
-        return plain;
+        if (!solid.TryGetValue(sprite, out uint pixel))
+        {
+            pixel = 0;
+            if (sprite.Width == 1 && sprite.Height == 1 && SpriteLibrary.GetImage(sprite.Sheet) is { } image
+                && sprite.X >= 0 && sprite.Y >= 0 && sprite.X < image.Width && sprite.Y < image.Height)
+                pixel = image.Pixels[sprite.Y * image.Width + sprite.X];
+            solid[sprite] = pixel;
+        }
+        texel = new Microsoft.Xna.Framework.Color(pixel);
+        return pixel >> 24 == 255;
     }
 
     /// <summary>

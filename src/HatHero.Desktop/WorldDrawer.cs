@@ -27,39 +27,43 @@ public sealed class WorldDrawer
         var renderers = registry.Renderers;
         float ppu = PixelsPerUnit(cam, height);
         var camPos = cam.transform.position;
+        plain ??= new PlainRects(batch.GraphicsDevice);
+        batching = true;
         Begin(batch);
         for (int i = 0; i < renderers.Count; i++)
         {
             switch (renderers[i])
             {
                 case SpriteRenderer sr: DrawSprite(batch, sr, camPos, ppu, width, height); break;
-                case WorldText wt: DrawText(batch, wt, camPos, ppu, width, height); break;
+                case WorldText wt: Batch(batch, width, height); DrawText(batch, wt, camPos, ppu, width, height); break;
             }
         }
-        batch.End();
+        if (batching) batch.End();
+        else plain.Flush(width, height);
     }
+
+    PlainRects? plain;
+    /// <summary>Whether the sprite batch is open (else plain rectangles are being queued).</summary>
+    bool batching;
 
     static void Begin(SpriteBatch batch)
         => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
 
-    /// <summary>
-    /// An opaque plain rectangle is cleared into the frame rather than drawn: a software renderer fills it many times
-    /// faster, and it covers the same pixels (those whose centres lie inside it).
-    /// </summary>
-    static void ClearRect(SpriteBatch batch, Vector2 topLeft, Vector2 size, Microsoft.Xna.Framework.Color color, int width, int height)
+    /// <summary>Back to the sprite batch after a run of plain rectangles (drawn first, so the order holds).</summary>
+    void Batch(SpriteBatch batch, int width, int height)
     {
-        int x0 = Math.Max(0, (int)MathF.Ceiling(topLeft.X - 0.5f));
-        int y0 = Math.Max(0, (int)MathF.Ceiling(topLeft.Y - 0.5f));
-        int x1 = Math.Min(width, (int)MathF.Ceiling(topLeft.X + size.X - 0.5f));
-        int y1 = Math.Min(height, (int)MathF.Ceiling(topLeft.Y + size.Y - 0.5f));
-        if (x1 <= x0 || y1 <= y0) return;
-        batch.End();
-        var device = batch.GraphicsDevice;
-        var full = device.Viewport;
-        device.Viewport = new Viewport(x0, y0, x1 - x0, y1 - y0);
-        device.Clear(color);
-        device.Viewport = full;
+        if (batching) return;
+        plain!.Flush(width, height);
         Begin(batch);
+        batching = true;
+    }
+
+    /// <summary>Leaves the sprite batch (drawing what it holds) to queue plain rectangles.</summary>
+    void Plain(SpriteBatch batch)
+    {
+        if (!batching) return;
+        batch.End();
+        batching = false;
     }
 
     void DrawSprite(SpriteBatch batch, SpriteRenderer sr, System.Numerics.Vector3 camPos, float ppu, int width, int height)
@@ -82,12 +86,15 @@ public sealed class WorldDrawer
         float py = (effects & SpriteEffects.FlipVertically) != 0 ? sprite.Pivot.Y : 1f - sprite.Pivot.Y;
         var origin = new Vector2(px * sprite.Width, py * sprite.Height);
         float k = ppu / sprite.PixelsPerUnit;
-        if (sr.color.a >= 1f && t.rotation == 0f && textures.IsPlainPixel(sprite))
+        if (sr.color.a >= 1f && t.rotation == 0f && textures.IsPlainPixel(sprite, out var texel))
         {
             var size = new Vector2(MathF.Abs(scale.X) * k, MathF.Abs(scale.Y) * k);
-            ClearRect(batch, pos - origin * size, size, Colors.Premultiplied(sr.color), width, height);
+            var topLeft = pos - origin * size;
+            Plain(batch);
+            plain!.Add(topLeft.X, topLeft.Y, size.X, size.Y, Colors.Tinted(texel, sr.color));
             return;
         }
+        Batch(batch, width, height);
         // Only the part that is not transparent; the origin moves by what was cut from the side it is measured from.
         var visible = textures.Visible(sprite);
         if (visible.Width == 0) return;

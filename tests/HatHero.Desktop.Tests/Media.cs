@@ -20,6 +20,15 @@ internal static class Media
         return seen.Count;
     }
 
+    /// <summary>The colour of one pixel of the picture, as (r, g, b).</summary>
+    public static (int R, int G, int B) Pixel(string png, int x, int y)
+    {
+        using var stream = File.OpenRead(png);
+        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlue);
+        int i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
     /// <summary>Peak absolute sample (0..1) of a wave file's data, whatever its sample format (16-bit or float).</summary>
     public static float Peak(string wav)
     {
