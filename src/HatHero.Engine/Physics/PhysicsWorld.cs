@@ -54,8 +54,9 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     public PhysicsWorld()
     {
         world = new World(AVec2.Zero);
-        // Room for a busy stage up front, so the solver's tables do not grow in play.
+        // Room for a busy stage up front, so the solver's tables and the contact records do not grow in play.
         world.Island.Reset(128, 256, 0, world.ContactManager);
+        FillContactPool(world, 128);
         Contacts = new ContactTracker(this);
         Queries = new PhysicsQueries(this);
         Rules = new PreSolveRules(this);
@@ -79,6 +80,22 @@ internal sealed class PhysicsWorld : IPhysicsSystem
     }
 
     internal bool IsLocked => world.IsLocked;
+
+    /// <summary>
+    /// Leaves <paramref name="contacts"/> spare contact records in the world's pool, so that pairs beginning to touch
+    /// in play reuse them: one body overlapping that many small fixtures meets them in a step that moves nothing, and
+    /// both bodies go again.
+    /// </summary>
+    static void FillContactPool(World world, int contacts)
+    {
+        var mover = world.CreateBody(AVec2.Zero, 0f, BodyType.Dynamic);
+        mover.CreateCircle(1f, 1f);
+        var crowd = world.CreateBody(AVec2.Zero, 0f, BodyType.Static);
+        for (int i = 0; i < contacts; i++) crowd.CreateCircle(0.5f, 1f);
+        world.Step(0f);
+        world.Remove(mover);
+        world.Remove(crowd);
+    }
 
     // Registration.
 

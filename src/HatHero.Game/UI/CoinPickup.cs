@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using HatHero.Engine;
 
@@ -47,42 +46,70 @@ public abstract class CoinPickup : Behaviour
         PlayerSounds.PlayerGetcoin();
         gameObject.layer = GameLayers.Coin;
         Pay();
-        StartCoroutine(Fade());
+        StartFade();
         rigid?.AddForce(PickupFling, ForceMode2D.Impulse);
-        StartCoroutine(Shrink());
+        StartShrink();
         Destroy(gameObject, gettime);
     }
 
-    IEnumerator Fade()
+    // The fade and the shrink take one step as they start and one step a frame after that (each in the frames after
+    // the pickup), kept here rather than as routines so that a pickup allocates nothing.
+    int pickupFrame;
+    bool fading, shrinking;
+    float fadeElapsed, shrinkElapsed;
+    Color fadeFrom, fadeTo;
+    Vector3 shrinkFrom, shrinkTo;
+
+    void StartFade()
     {
-        if (coinMaterial == null) yield break;
-        var start = coinMaterial.color;
-        var end = start.WithAlpha(0f);
-        float elapsed = 0f;
-        while (elapsed < gettime)
-        {
-            float t = Mathf.Clamp01(elapsed / gettime);
-            coinMaterial.color = new Color(
-                start.r + (end.r - start.r) * t, start.g + (end.g - start.g) * t,
-                start.b + (end.b - start.b) * t, start.a + (end.a - start.a) * t);
-            elapsed += Time.deltaTime;
-            yield return null;
-        }
-        coinMaterial.color = end;
-        coinMaterial.color = Color.clear;
+        if (coinMaterial == null) return;
+        fadeFrom = coinMaterial.color;
+        fadeTo = fadeFrom.WithAlpha(0f);
+        fadeElapsed = 0f;
+        fading = true;
+        pickupFrame = Time.frameCount;
+        StepFade();
     }
 
-    IEnumerator Shrink()
+    void StepFade()
     {
-        var start = transform.localScale;
-        var end = new Vector3(maxScale, maxScale, 1f);
-        float elapsed = 0f;
-        while (elapsed <= gettime)
+        if (coinMaterial == null) { fading = false; return; }
+        if (fadeElapsed < gettime)
         {
-            transform.localScale = Vector3.Lerp(start, end, Mathf.Clamp01(elapsed / gettime));
-            elapsed += Time.deltaTime;
-            yield return null;
+            float t = Mathf.Clamp01(fadeElapsed / gettime);
+            coinMaterial.color = new Color(
+                fadeFrom.r + (fadeTo.r - fadeFrom.r) * t, fadeFrom.g + (fadeTo.g - fadeFrom.g) * t,
+                fadeFrom.b + (fadeTo.b - fadeFrom.b) * t, fadeFrom.a + (fadeTo.a - fadeFrom.a) * t);
+            fadeElapsed += Time.deltaTime;
+            return;
         }
+        coinMaterial.color = fadeTo;
+        coinMaterial.color = Color.clear;
+        fading = false;
+    }
+
+    void StartShrink()
+    {
+        shrinkFrom = transform.localScale;
+        shrinkTo = new Vector3(maxScale, maxScale, 1f);
+        shrinkElapsed = 0f;
+        shrinking = true;
+        pickupFrame = Time.frameCount;
+        StepShrink();
+    }
+
+    void StepShrink()
+    {
+        if (shrinkElapsed > gettime) { shrinking = false; return; }
+        transform.localScale = Vector3.Lerp(shrinkFrom, shrinkTo, Mathf.Clamp01(shrinkElapsed / gettime));
+        shrinkElapsed += Time.deltaTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Time.frameCount <= pickupFrame) return;
+        if (fading) StepFade();
+        if (shrinking) StepShrink();
     }
 
     /// <summary>The stage's run manager, if the scene holds one.</summary>
