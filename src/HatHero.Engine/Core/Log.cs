@@ -25,8 +25,7 @@ public static class Log
             try
             {
                 file?.Dispose();
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+                file = LogFile.Open(path);
             }
             catch (Exception e)
             {

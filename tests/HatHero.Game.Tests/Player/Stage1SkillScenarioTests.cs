@@ -149,4 +149,35 @@ public class Stage1SkillScenarioTests
         game.RunFrame();
         Assert.True(body.velocityY > 10f, $"no bounce: {body.velocityY}");
     }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("death")]
+    public void A_panel_that_stops_the_run_closes_an_open_picker(string panel)
+    {
+        using var game = new HeadlessGame(new HeadlessGameOptions
+        {
+            UtcNow = RunFixture.Start,
+            StartScene = "stage1",
+            Setup = loop =>
+            {
+                GameContent.Install(loop);
+                StageTestScenes.AddMissingNeighbours(loop);
+            },
+        });
+        game.RunFrames(2);
+        var picker = game.Find<SkillUIActiveLode>()!;
+        game.Click("MainBTN");
+        Assert.True(picker.typ1Button!.activeSelf);
+
+        if (panel == "pause") game.Tap("Pause");
+        else GameObject.FindWithTag("Player")!.GetComponent<PlayerHP>()!.MonTakeDamage(1000);
+        // The death panel comes up once the fall is over.
+        Assert.True(game.RunUntil(() => Time.timeScale == 0f, 5f), "the run never stopped");
+        game.RunFrame();
+
+        Assert.False(picker.typ1Button.activeSelf);
+        Assert.False(picker.typ2Button!.activeSelf);
+        Assert.False(picker.typ3Button!.activeSelf);
+    }
 }

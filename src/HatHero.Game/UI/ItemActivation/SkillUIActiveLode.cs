@@ -5,7 +5,7 @@ namespace HatHero.Game;
 /// <summary>
 /// The in-stage skill picker: a main button opens three type panels, each showing the strongest skill of its type
 /// that the toggles enable; an entry's button equips that skill for the rest of the stage. While a skill runs the
-/// panels stay closed and the main button does not respond.
+/// panels stay closed and the main button does not respond; a panel that stops the run closes them.
 /// </summary>
 public class SkillUIActiveLode : Behaviour
 {
@@ -70,6 +70,8 @@ public class SkillUIActiveLode : Behaviour
     protected override void Update()
     {
         if (SkillUse) SetPanels(false);
+        // A panel that stops the run (pause, death, clear) closes the picker, which would else stay open behind it.
+        else if (Time.timeScale == 0f && typ1Button.IsAlive() && typ1Button!.activeSelf) SetPanels(false);
         if (mainButton == null && MainBTN.IsAlive()) mainButton = MainBTN!.GetComponent<Button>();
         if (mainButton.IsAlive()) mainButton!.interactable = !SkillUse;
     }
