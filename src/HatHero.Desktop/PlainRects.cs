@@ -17,8 +17,6 @@ public sealed class PlainRects
 
     public PlainRects(GraphicsDevice device) => this.device = device;
 
-    public bool Pending => count > 0;
-
     /// <summary>Queues an axis-aligned rectangle in screen pixels.</summary>
     public void Add(float x, float y, float w, float h, XnaColor color)
     {

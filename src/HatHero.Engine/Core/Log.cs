@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace HatHero.Engine;
 
 /// <summary>Plain UTF-8 log lines to the console and, once opened, to a log file.</summary>

@@ -25,8 +25,8 @@ internal sealed class ContinuousSweep
     TOIInput input = new() { TMax = 1f };
     readonly ConditionalWeakTable<Shape, CachedProxy> proxies = new();
 
-    /// <summary>Sweeps made and impacts found since the world began (tests, benchmarks).</summary>
-    internal long Sweeps, Impacts;
+    /// <summary>Impacts found since the world began (tests).</summary>
+    internal long Impacts;
 
     public ContinuousSweep(PreSolveRules rules) => this.rules = rules;
 
@@ -58,8 +58,8 @@ internal sealed class ContinuousSweep
         path.GetTransform(out AXform start, 0f);
 
         float first = 1f;
-        Fixture? hitMine = null, hitOther = null;
-        int hitMineChild = 0, hitOtherChild = 0;
+        Body? hitBody = null;
+        DistanceProxy hitMine = default, hitOther = default;
         for (var edge = body.ContactList; edge is not null; edge = edge.Next)
         {
             var other = edge.Other;
@@ -86,18 +86,16 @@ internal sealed class ContinuousSweep
             input.ProxyB = proxyTheirs;
             input.SweepA = path;
             input.SweepB = Resting(other);
-            Sweeps++;
             TimeOfImpact.CalculateTimeOfImpact(out TOIOutput output, ref input);
             if (output.State == TOIOutputState.Touching && output.T < first)
             {
                 first = output.T;
-                hitMine = mine;
-                hitOther = theirs;
-                hitMineChild = mineChild;
-                hitOtherChild = theirChild;
+                hitBody = other;
+                hitMine = proxyMine;
+                hitOther = proxyTheirs;
             }
         }
-        if (hitMine is null || hitOther is null) return;
+        if (hitBody is null) return;
 
         Impacts++;
         path.GetTransform(out AXform at, first);
@@ -105,11 +103,9 @@ internal sealed class ContinuousSweep
 
         // Lose the velocity that drives into the surface, along the line between the two shapes' nearest points, and
         // slide along it for the rest of the step.
-        Proxy(hitMine.Shape, hitMineChild, out var a);
-        Proxy(hitOther.Shape, hitOtherChild, out var b);
         var xa = new AXform(at.p, rotation);
-        hitOther.Body.GetTransform(out AXform xb);
-        Distance.ComputeDistance(out DistanceOutput gap, out _, new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xa, TransformB = xb });
+        hitBody.GetTransform(out AXform xb);
+        Distance.ComputeDistance(out DistanceOutput gap, out _, new DistanceInput { ProxyA = hitMine, ProxyB = hitOther, TransformA = xa, TransformB = xb });
         var normal = gap.PointB - gap.PointA;
         if (normal.LengthSquared() < 1e-12f) normal = path.C - path.C0;
         var v = body.LinearVelocity;

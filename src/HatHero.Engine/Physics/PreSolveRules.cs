@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVec2 = nkast.Aether.Physics2D.Common.Vector2;
+using AXform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
 
 namespace HatHero.Engine;
@@ -58,8 +59,7 @@ internal sealed class PreSolveRules
         var otherBody = otherFixture.Body;
         contact.GetWorldManifold(out AVec2 normal, out FixedArray2<AVec2> _);
         var n = platformIsA ? new Vector2(normal.X, normal.Y) : new Vector2(-normal.X, -normal.Y);
-        platformBody.GetTransform(out var px);
-        var up = new Vector2(-px.q.i, px.q.R);
+        var up = Up(platformBody, out var px);
         bool upward = Vector2.Dot(n, up) > MinUpward;
 
         long key = ContactTracker.Key(ca, cb);
@@ -68,17 +68,14 @@ internal sealed class PreSolveRules
         {
             // Decide once, as the pair starts touching: from above and not rising, it stands; else it passes.
             bool above = upward;
-            if (!above && MathF.Abs(up.X) < 1e-4f && up.Y > 0f)
+            if (!above && IsUpright(up))
             {
                 // Crossing over from level ground the first normal can point sideways; the heights settle it.
                 otherBody.GetTransform(out var ox);
-                platformFixture.Shape.ComputeAABB(out AABB top, ref px, 0);
                 otherFixture.Shape.ComputeAABB(out AABB other, ref ox, 0);
-                above = other.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
+                above = OnTop(other, platformFixture, ref px);
             }
-            var rel = otherBody.LinearVelocity - platformBody.LinearVelocity;
-            float rising = rel.X * up.X + rel.Y * up.Y;
-            d.pass = !(above && rising <= MaxRisingSpeed);
+            d.pass = !(above && Rising(otherBody, platformBody, up) <= MaxRisingSpeed);
         }
         d.lastStep = step;
         decisions[key] = d;
@@ -95,14 +92,32 @@ internal sealed class PreSolveRules
     {
         if (mover.Tag is not Collider2D cm || platform.Tag is not Collider2D cp) return false;
         if (decisions.TryGetValue(ContactTracker.Key(cm, cp), out var d) && d.lastStep >= owner.StepIndex - 1 && d.pass) return false;
-        var platformBody = platform.Body;
-        platformBody.GetTransform(out var px);
-        var up = new Vector2(-px.q.i, px.q.R);
-        var rel = mover.Body.LinearVelocity - platformBody.LinearVelocity;
-        if (rel.X * up.X + rel.Y * up.Y > MaxRisingSpeed) return false;
-        if (MathF.Abs(up.X) >= 1e-4f || up.Y <= 0f) return true;
+        var up = Up(platform.Body, out var px);
+        if (Rising(mover.Body, platform.Body, up) > MaxRisingSpeed) return false;
+        return !IsUpright(up) || OnTop(from, platform, ref px);
+    }
+
+    /// <summary>The platform's up axis (its local y), and its transform.</summary>
+    static Vector2 Up(Body platform, out AXform px)
+    {
+        platform.GetTransform(out px);
+        return new Vector2(-px.q.i, px.q.R);
+    }
+
+    static bool IsUpright(Vector2 up) => MathF.Abs(up.X) < 1e-4f && up.Y > 0f;
+
+    /// <summary>How fast the body moves up the platform's axis, relative to the platform.</summary>
+    static float Rising(Body other, Body platform, Vector2 up)
+    {
+        var rel = other.LinearVelocity - platform.LinearVelocity;
+        return rel.X * up.X + rel.Y * up.Y;
+    }
+
+    /// <summary>Whether a box's bottom is this close to an upright platform's top, or above it.</summary>
+    static bool OnTop(in AABB box, Fixture platform, ref AXform px)
+    {
         platform.Shape.ComputeAABB(out AABB top, ref px, 0);
-        return from.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
+        return box.LowerBound.Y >= top.UpperBound.Y - TopTolerance;
     }
 
     /// <summary>Forgets decisions of pairs that stopped touching.</summary>

@@ -46,6 +46,7 @@ public abstract class CoinPickup : Behaviour
         PlayerSounds.PlayerGetcoin();
         gameObject.layer = GameLayers.Coin;
         Pay();
+        pickupFrame = Time.frameCount;
         StartFade();
         rigid?.AddForce(PickupFling, ForceMode2D.Impulse);
         StartShrink();
@@ -67,7 +68,6 @@ public abstract class CoinPickup : Behaviour
         fadeTo = fadeFrom.WithAlpha(0f);
         fadeElapsed = 0f;
         fading = true;
-        pickupFrame = Time.frameCount;
         StepFade();
     }
 
@@ -94,7 +94,6 @@ public abstract class CoinPickup : Behaviour
         shrinkTo = new Vector3(maxScale, maxScale, 1f);
         shrinkElapsed = 0f;
         shrinking = true;
-        pickupFrame = Time.frameCount;
         StepShrink();
     }
 

@@ -155,17 +155,8 @@ public class Stage1SkillScenarioTests
     [InlineData("death")]
     public void A_panel_that_stops_the_run_closes_an_open_picker(string panel)
     {
-        using var game = new HeadlessGame(new HeadlessGameOptions
-        {
-            UtcNow = RunFixture.Start,
-            StartScene = "stage1",
-            Setup = loop =>
-            {
-                GameContent.Install(loop);
-                StageTestScenes.AddMissingNeighbours(loop);
-            },
-        });
-        game.RunFrames(2);
+        using var game = StageSceneTests.Load("stage1");
+        game.RunFrame();
         var picker = game.Find<SkillUIActiveLode>()!;
         game.Click("MainBTN");
         Assert.True(picker.typ1Button!.activeSelf);
